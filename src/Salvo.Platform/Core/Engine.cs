@@ -1,0 +1,285 @@
+using Salvo.Platform.Device;
+using Salvo.Platform.Input;
+using Salvo.Platform.Logging;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.Storage;
+using Salvo.Platform.Tweening;
+
+namespace Salvo.Platform.Core;
+
+/// <summary>
+/// One running game: its scene objects, clock, input, storage and services.
+/// Frame order, run by <see cref="Frame"/>:
+///   input (fed by the host before the call) -> fixed steps -> starts and per-frame updates
+///   (creation order) -> timed routines and delayed calls -> tweens -> late updates
+///   -> destroy queue. The host draws after the call returns.
+/// The engine that runs on a thread is <see cref="Current"/>, so the game's static
+/// accessors resolve per host and parallel tests never share state.
+/// </summary>
+public sealed partial class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? current;
+
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStarts = new();
+    private readonly List<Renderer> renderers = new();
+    private readonly List<(GameObject Target, float DueTime)> delayedDestroys = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly Dictionary<Type, Component> singletons = new();
+    private readonly Dictionary<int, Action<Engine>> sceneBuilders = new();
+    private long nextObjectId;
+    private bool quitting;
+    private bool needsCompaction;
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        Folders = new DataFolders(options.PackagedRoot, options.WritableRoot);
+        Logger = new Logger(options.LogToFile ? Path.Combine(options.WritableRoot, "salvo.log") : null, options.LogToConsole);
+        Folders.EnsureWritable(Logger);
+        Assets = new FolderAssetReader(Folders);
+        Preferences = new KeyValueStore(Path.Combine(options.WritableRoot, "preferences.json"), Logger);
+        Device = new DeviceInfo(options.IsDevelopment);
+        Clock = options.Clock ?? new SystemClock();
+        Random = new GameRandom(options.Seed);
+        Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
+        MakeCurrent();
+    }
+
+    /// <summary>The engine running on this thread.</summary>
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
+
+    public static Engine? CurrentOrNull => current;
+
+    public EngineOptions Options { get; }
+    public GameClock Time { get; } = new();
+    public PointerInput Input { get; } = new();
+    public TweenRunner Tweens { get; } = new();
+    public RoutineRunner Routines { get; } = new();
+    public Logger Logger { get; }
+    public DataFolders Folders { get; }
+    public IAssetReader Assets { get; }
+    public KeyValueStore Preferences { get; }
+    public DeviceInfo Device { get; }
+    public IClock Clock { get; }
+    public GameRandom Random { get; }
+    public ScreenSize Screen { get; set; }
+    public Camera? MainCamera { get; internal set; }
+
+    /// <summary>Index of the scene loaded last, or -1.</summary>
+    public int ActiveScene { get; private set; } = -1;
+
+    /// <summary>Set once the quit path has run; the host stops its loop.</summary>
+    public bool HasQuit { get; private set; }
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>Called once per fixed step with the step length in game seconds.</summary>
+    public event Action<float>? FixedStep;
+
+    public void MakeCurrent() => current = this;
+
+    public void RegisterScene(int index, Action<Engine> build) => sceneBuilders[index] = build;
+
+    /// <summary>Destroys every object not kept across loads, then builds scene <paramref name="index"/>.</summary>
+    public void LoadScene(int index)
+    {
+        MakeCurrent();
+        if (!sceneBuilders.TryGetValue(index, out var build))
+            throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index} is registered.");
+        foreach (var go in objects.ToArray())
+            if (!go.KeepAcrossScenes && go.Parent is null)
+                DestroyNow(go);
+        ActiveScene = index;
+        int firstNew = objects.Count;
+        using (Templates.Building())
+            build(this);
+        foreach (var go in objects.GetRange(firstNew, objects.Count - firstNew))
+            if (go.Parent is null) Templates.Activate(go);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        MakeCurrent();
+        Time.BeginFrame(unscaledDelta);
+        RunFixedSteps();
+        RunStartsAndUpdates();
+        Routines.Run(Time);
+        Tweens.Run(Time.DeltaTime, Time.UnscaledDeltaTime);
+        RunLateUpdates();
+        RunDestroyQueue();
+        Input.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        int steps = Time.TakeFixedSteps();
+        for (int s = 0; s < steps; s++)
+            FixedStep?.Invoke(Time.FixedDeltaTime);
+    }
+
+    private void RunStartsAndUpdates()
+    {
+        RunPendingStarts();
+        int count = components.Count;
+        for (int k = 0; k < count; k++)
+        {
+            var c = components[k];
+            if (c.Started && c.IsActiveAndEnabled) c.InvokeUpdate();
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        // Starts may create objects whose own starts run in this same pass.
+        for (int k = 0; k < pendingStarts.Count; k++)
+        {
+            var c = pendingStarts[k];
+            if (c.IsDestroyed || c.Started) continue;
+            if (!c.IsActiveAndEnabled) continue;
+            c.InvokeStart();
+        }
+        pendingStarts.RemoveAll(c => c.Started || c.IsDestroyed);
+    }
+
+    private void RunLateUpdates()
+    {
+        int count = components.Count;
+        for (int k = 0; k < count; k++)
+        {
+            var c = components[k];
+            if (c.Started && c.IsActiveAndEnabled) c.InvokeLateUpdate();
+        }
+    }
+
+    private void RunDestroyQueue()
+    {
+        float now = Time.Time;
+        for (int k = delayedDestroys.Count - 1; k >= 0; k--)
+        {
+            var (target, due) = delayedDestroys[k];
+            if (target.IsDestroyed) { delayedDestroys.RemoveAt(k); continue; }
+            if (due <= now)
+            {
+                delayedDestroys.RemoveAt(k);
+                destroyQueue.Add(target);
+            }
+        }
+        if (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var go in batch) DestroyNow(go);
+        }
+        if (!needsCompaction) return;
+        needsCompaction = false;
+        components.RemoveAll(c => c.IsDestroyed);
+        objects.RemoveAll(o => o.IsDestroyed);
+        renderers.RemoveAll(r => r.IsDestroyed);
+    }
+
+    /// <summary>Queues <paramref name="target"/> for destruction at the end of this frame, or after a delay in game time.</summary>
+    public void Destroy(GameObject? target, float delay = 0f)
+    {
+        if (target is null || target.IsDestroyed) return;
+        if (delay > 0f) delayedDestroys.Add((target, Time.Time + delay));
+        else if (!destroyQueue.Contains(target)) destroyQueue.Add(target);
+    }
+
+    /// <summary>Destroys <paramref name="target"/> and its children at once: disable and destroy hooks run now.</summary>
+    public void DestroyNow(GameObject? target)
+    {
+        if (target is null || target.IsDestroyed) return;
+        target.TearDown();
+        needsCompaction = true;
+    }
+
+    /// <summary>Runs the quit path once: every component's quit hook, then the scene is destroyed.</summary>
+    public void Quit()
+    {
+        if (quitting) return;
+        quitting = true;
+        MakeCurrent();
+        foreach (var c in components.ToArray())
+            if (!c.IsDestroyed) c.InvokeApplicationQuit();
+        foreach (var go in objects.ToArray())
+            if (go.Parent is null) DestroyNow(go);
+        HasQuit = true;
+    }
+
+    /// <summary>Tells every component that the app went to the background or came back.</summary>
+    public void Pause(bool paused)
+    {
+        MakeCurrent();
+        foreach (var c in components.ToArray())
+            if (!c.IsDestroyed) c.InvokeApplicationPause(paused);
+    }
+
+    public void Dispose()
+    {
+        if (!quitting) Quit();
+        Logger.Dispose();
+        if (current == this) current = null;
+    }
+
+    internal long NextObjectId() => ++nextObjectId;
+
+    internal void Register(GameObject go) => objects.Add(go);
+
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        pendingStarts.Add(c);
+        if (c is Renderer r) renderers.Add(r);
+    }
+
+    internal void ForgetSingleton(Component c)
+    {
+        if (singletons.TryGetValue(c.GetType(), out var cached) && ReferenceEquals(cached, c))
+            singletons.Remove(c.GetType());
+    }
+
+    /// <summary>The one live component of type <typeparamref name="T"/>, cached after the first lookup.</summary>
+    public T? FindSingleton<T>() where T : Component
+    {
+        if (singletons.TryGetValue(typeof(T), out var cached) && cached.IsAlive())
+            return (T)cached;
+        var found = FindObjectOfType<T>();
+        if (found is not null) singletons[typeof(T)] = found;
+        return found;
+    }
+
+    /// <summary>The first live component of type <typeparamref name="T"/> on an active object, in creation order.</summary>
+    public T? FindObjectOfType<T>() where T : Component
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+                return t;
+        return null;
+    }
+
+    public IEnumerable<T> FindObjectsOfType<T>() where T : Component
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+                yield return t;
+    }
+
+    /// <summary>Root objects alive now, in creation order.</summary>
+    public IEnumerable<GameObject> RootObjects()
+    {
+        foreach (var go in objects)
+            if (!go.IsDestroyed && go.Parent is null)
+                yield return go;
+    }
+
+    public GameObject? FindObject(string name)
+    {
+        foreach (var go in objects)
+            if (!go.IsDestroyed && go.Name == name && go.ActiveInHierarchy)
+                return go;
+        return null;
+    }
+}

@@ -1,0 +1,17 @@
+using Salvo.Platform.Device;
+
+namespace Salvo.Platform.Core;
+
+/// <summary>How a host sets up an engine.</summary>
+public sealed record EngineOptions
+{
+    public required string PackagedRoot { get; init; }
+    public required string WritableRoot { get; init; }
+    public bool IsDevelopment { get; init; }
+    public ulong Seed { get; init; } = 1;
+    public int ScreenWidth { get; init; } = 1080;
+    public int ScreenHeight { get; init; } = 1920;
+    public IClock? Clock { get; init; }
+    public bool LogToConsole { get; init; } = true;
+    public bool LogToFile { get; init; } = true;
+}

@@ -1,0 +1,112 @@
+namespace Salvo.Platform.Core;
+
+/// <summary>
+/// A scene object: name, tag, layer, active flag, transform, components and children.
+/// After destruction it reads as absent (<see cref="Presence.IsAlive(GameObject?)"/>).
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+
+    public GameObject(string name, Transform? parent = null)
+    {
+        Engine = Engine.Current;
+        Id = Engine.NextObjectId();
+        Name = name;
+        Transform = new Transform(this);
+        Engine.Register(this);
+        if (parent is not null) Transform.SetParent(parent, worldPositionStays: false);
+    }
+
+    public Engine Engine { get; }
+    public long Id { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Survives scene loads (helpers and dispatchers that live for the whole app).</summary>
+    public bool KeepAcrossScenes { get; set; }
+
+    /// <summary>The template this object was copied from, if any.</summary>
+    public Template? Origin { get; internal set; }
+
+    public GameObject? Parent => Transform.Parent?.GameObject;
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+    public IReadOnlyList<Component> Components => components;
+
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active || IsDestroyed) return;
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = active;
+        bool isActive = ActiveInHierarchy;
+        if (wasActive != isActive) PropagateActivation(isActive);
+    }
+
+    internal void PropagateActivation(bool nowActive)
+    {
+        foreach (var c in components.ToArray())
+            if (nowActive) c.OnBecameActive(); else c.OnBecameInactive();
+        foreach (var child in Transform.Children.ToArray())
+            if (child.GameObject.activeSelf) child.GameObject.PropagateActivation(nowActive);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Attaches <paramref name="component"/>; its created and enabled hooks run now if the object is active.</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        components.Add(component);
+        component.Attach(this);
+        Engine.Register(component);
+        if (ActiveInHierarchy && !Templates.IsBuilding) component.OnBecameActive();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        foreach (var child in Transform.Children)
+            child.GameObject.GetComponentsInChildren(into, includeInactive);
+    }
+
+    internal void TearDown()
+    {
+        if (IsDestroyed) return;
+        foreach (var child in Transform.Children.ToArray()) child.GameObject.TearDown();
+        bool wasActive = ActiveInHierarchy;
+        foreach (var c in components.ToArray())
+            c.Detach(wasActive);
+        IsDestroyed = true;
+        Transform.SetParent(null, worldPositionStays: true);
+    }
+
+    public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
+}

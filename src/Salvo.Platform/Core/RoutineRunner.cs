@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Salvo.Platform.Core;
+
+/// <summary>Runs every component's timed routines and delayed calls by name, once per frame.</summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Routine> routines = new();
+    private readonly List<DelayedCall> calls = new();
+    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        routines.Add(routine);
+        // Like the usual engines, a routine runs up to its first wait at once.
+        routine.Step(owner.Engine.Time);
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in routines)
+            if (r.Owner == owner) r.Stop();
+    }
+
+    internal void Invoke(Component owner, string methodName, float delay)
+    {
+        var method = Resolve(owner.GetType(), methodName)
+            ?? throw new MissingMethodException(owner.GetType().Name, methodName);
+        calls.Add(new DelayedCall(owner, methodName, method, owner.Engine.Time.Time + Math.Max(0f, delay)));
+    }
+
+    internal void CancelInvoke(Component owner, string methodName) =>
+        calls.RemoveAll(c => c.Owner == owner && c.Name == methodName);
+
+    internal bool IsInvoking(Component owner, string methodName) =>
+        calls.Exists(c => c.Owner == owner && c.Name == methodName);
+
+    /// <summary>Drops everything of a destroyed component.</summary>
+    internal void Forget(Component owner)
+    {
+        StopAll(owner);
+        calls.RemoveAll(c => c.Owner == owner);
+    }
+
+    internal void Run(GameClock clock)
+    {
+        int count = routines.Count;
+        for (int k = 0; k < count; k++)
+        {
+            var r = routines[k];
+            if (r.IsRunning && !r.Owner.IsDestroyed) r.Step(clock);
+        }
+        routines.RemoveAll(r => !r.IsRunning);
+
+        if (calls.Count == 0) return;
+        var due = calls.FindAll(c => c.DueTime <= clock.Time);
+        if (due.Count == 0) return;
+        calls.RemoveAll(c => c.DueTime <= clock.Time);
+        foreach (var call in due.OrderBy(c => c.DueTime))
+            if (!call.Owner.IsDestroyed) call.Method.Invoke(call.Owner, null);
+    }
+
+    private static MethodInfo? Resolve(Type type, string name)
+    {
+        lock (MethodCache)
+        {
+            if (!MethodCache.TryGetValue((type, name), out var method))
+            {
+                method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+                MethodCache[(type, name)] = method;
+            }
+            return method;
+        }
+    }
+
+    private sealed record DelayedCall(Component Owner, string Name, MethodInfo Method, float DueTime);
+}

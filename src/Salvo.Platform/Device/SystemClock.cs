@@ -1,0 +1,6 @@
+namespace Salvo.Platform.Device;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Salvo.Platform.Core;
+
+namespace Salvo.Platform.Hosting;
+
+/// <summary>
+/// Runs the game's scenes without a window at a fixed frame time, so every run is reproducible.
+/// Tests and tools press, drag and release the pointer and advance frames through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public HeadlessHost(EngineOptions options, float frameTime = DefaultFrameTime)
+    {
+        Engine = new Engine(options);
+        FrameTime = frameTime;
+    }
+
+    public Engine Engine { get; }
+    public float FrameTime { get; }
+
+    /// <summary>Runs <paramref name="frames"/> frames, stopping early if the game quits.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int k = 0; k < frames && !Engine.HasQuit; k++)
+            Engine.Frame(FrameTime);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it still fails after <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int k = 0; k < maxFrames && !Engine.HasQuit; k++)
+        {
+            if (condition()) return true;
+            Engine.Frame(FrameTime);
+        }
+        return condition();
+    }
+
+    /// <summary>Runs frames covering <paramref name="seconds"/> of real time.</summary>
+    public void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-4));
+
+    public void Press(Vector2 screen) => Engine.Input.SetPointer(screen, isHeld: true);
+
+    public void Drag(Vector2 screen) => Engine.Input.SetPointer(screen, isHeld: true);
+
+    public void Release(Vector2 screen) => Engine.Input.SetPointer(screen, isHeld: false);
+
+    public void PressWorld(Vector3 world) => Press(ToScreen(world));
+
+    public void DragWorld(Vector3 world) => Drag(ToScreen(world));
+
+    public void ReleaseWorld(Vector3 world) => Release(ToScreen(world));
+
+    private Vector2 ToScreen(Vector3 world) =>
+        (Engine.MainCamera ?? throw new InvalidOperationException("The scene has no camera.")).WorldToScreenPoint(world);
+
+    public void Dispose() => Engine.Dispose();
+}

@@ -1,0 +1,9 @@
+namespace Salvo.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,8 @@
+namespace Salvo.Platform.Logging;
+
+public enum LogLevel
+{
+    Debug,
+    Warning,
+    Error,
+}

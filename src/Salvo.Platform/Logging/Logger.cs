@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Text;
+
+namespace Salvo.Platform.Logging;
+
+/// <summary>
+/// Writes timestamped lines to the console and/or a log file, and keeps the last
+/// messages in memory so tests and the debug overlay can read them back.
+/// Safe to call from any thread: platform SDK callbacks may log off the main thread.
+/// </summary>
+public sealed class Logger : IDisposable
+{
+    private const int RecentCapacity = 500;
+
+    /// <summary>Drops output but still records recent messages.</summary>
+    public static readonly Logger Null = new(null, toConsole: false);
+
+    private readonly object _gate = new();
+    private readonly Queue<string> _recent = new(RecentCapacity);
+    private readonly bool _toConsole;
+    private readonly Func<DateTime> _clock;
+    private StreamWriter? _file;
+
+    public Logger(string? filePath, bool toConsole)
+        : this(filePath, toConsole, () => DateTime.Now)
+    {
+    }
+
+    public Logger(string? filePath, bool toConsole, Func<DateTime> clock)
+    {
+        _toConsole = toConsole;
+        _clock = clock;
+        if (filePath is not null)
+        {
+            _file = OpenFile(filePath);
+        }
+    }
+
+    /// <summary>A snapshot of the most recent messages, oldest first, without prefixes.</summary>
+    public IReadOnlyList<string> RecentLines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _recent.ToArray();
+            }
+        }
+    }
+
+    public bool Contains(string message)
+    {
+        lock (_gate)
+        {
+            return _recent.Contains(message);
+        }
+    }
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            Remember(message);
+            if (!_toConsole && _file is null)
+            {
+                return;
+            }
+
+            string line = Format(_clock(), level, message);
+            if (_toConsole)
+            {
+                // Standard output belongs to the program's own results (board dumps, help).
+                Console.Error.WriteLine(line);
+            }
+
+            _file?.WriteLine(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private static string Format(DateTime time, LogLevel level, string message)
+    {
+        char tag = level switch
+        {
+            LogLevel.Debug => 'D',
+            LogLevel.Warning => 'W',
+            _ => 'E',
+        };
+        return $"{time.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} [{tag}] {message}";
+    }
+
+    private void Remember(string message)
+    {
+        if (_recent.Count == RecentCapacity)
+        {
+            _recent.Dequeue();
+        }
+
+        _recent.Enqueue(message);
+    }
+
+    private StreamWriter? OpenFile(string filePath)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // FileShare.ReadWrite so the log can be tailed while the game runs.
+            var stream = new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // AutoFlush hands every line to the OS at once, so a crash loses nothing already logged.
+            return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // Always reaches the console: without a file it is the only place the reason can go.
+            string message = $"Log file '{filePath}' could not be opened ({ex.Message}); logging without a file.";
+            Remember(message);
+            Console.Error.WriteLine(Format(_clock(), LogLevel.Warning, message));
+            return null;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Salvo.Platform.Rendering;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

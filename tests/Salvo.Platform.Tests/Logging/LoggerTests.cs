@@ -1,0 +1,121 @@
+using Salvo.Platform.Logging;
+using Salvo.Platform.Tests.Storage;
+using Xunit;
+
+namespace Salvo.Platform.Tests.Logging;
+
+public sealed class LoggerTests : IDisposable
+{
+    private static readonly DateTime FixedTime = new(2024, 5, 6, 7, 8, 9, 45);
+
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void File_lines_carry_time_and_level_and_are_appended()
+    {
+        string path = Path.Combine(_temp.Path, "logs", "game.log");
+        using (var first = new Logger(path, toConsole: false, () => FixedTime))
+        {
+            first.Debug("boot");
+            first.Warning("low memory");
+        }
+
+        using (var second = new Logger(path, toConsole: false, () => FixedTime.AddHours(13)))
+        {
+            second.Error("crash");
+            second.Write(LogLevel.Debug, "after");
+        }
+
+        Assert.Equal(
+            ["07:08:09.045 [D] boot", "07:08:09.045 [W] low memory", "20:08:09.045 [E] crash", "20:08:09.045 [D] after"],
+            File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void Lines_reach_the_file_before_dispose()
+    {
+        string path = _temp.File("live.log");
+        using var log = new Logger(path, toConsole: false, () => FixedTime);
+
+        log.Warning("still running");
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Assert.Equal("07:08:09.045 [W] still running", reader.ReadToEnd().TrimEnd());
+    }
+
+    [Fact]
+    public void Recent_lines_keep_the_last_500_messages_as_passed()
+    {
+        using var log = new Logger(null, toConsole: false);
+        for (int i = 0; i < 600; i++)
+        {
+            log.Debug($"m{i}");
+        }
+
+        IReadOnlyList<string> recent = log.RecentLines;
+        log.Debug("later");
+
+        Assert.Equal(500, recent.Count);
+        Assert.Equal("m100", recent[0]);
+        Assert.Equal("m599", recent[^1]);
+        Assert.True(log.Contains("later"));
+        Assert.False(log.Contains("m99"));
+        Assert.False(log.Contains("later "));
+    }
+
+    [Fact]
+    public void Unopenable_file_falls_back_to_no_file_with_one_warning()
+    {
+        string blocker = _temp.File("blocker");
+        File.WriteAllText(blocker, "");
+
+        using var log = new Logger(Path.Combine(blocker, "game.log"), toConsole: false);
+        log.Debug("still works");
+
+        Assert.Equal(2, log.RecentLines.Count);
+        Assert.Contains("blocker", log.RecentLines[0]);
+        Assert.Equal("still works", log.RecentLines[1]);
+    }
+
+    [Fact]
+    public void Concurrent_writers_produce_whole_lines()
+    {
+        string path = _temp.File("threads.log");
+        const int Threads = 8;
+        const int PerThread = 200;
+        using (var log = new Logger(path, toConsole: false, () => FixedTime))
+        {
+            Parallel.For(0, Threads, t =>
+            {
+                for (int i = 0; i < PerThread; i++)
+                {
+                    log.Debug($"t{t}-{i}");
+                }
+            });
+
+            Assert.Equal(500, log.RecentLines.Count);
+        }
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(Threads * PerThread, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^07:08:09\.045 \[D\] t\d-\d+$", line));
+        Assert.Equal(Threads * PerThread, lines.Distinct().Count());
+    }
+
+    [Fact]
+    public void Writing_after_dispose_is_harmless()
+    {
+        string path = _temp.File("closed.log");
+        var log = new Logger(path, toConsole: false, () => FixedTime);
+        log.Debug("before");
+        log.Dispose();
+
+        log.Debug("after");
+        log.Dispose();
+
+        Assert.Equal(["07:08:09.045 [D] before"], File.ReadAllLines(path));
+        Assert.True(log.Contains("after"));
+    }
+}

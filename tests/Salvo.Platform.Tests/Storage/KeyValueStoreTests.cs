@@ -1,0 +1,157 @@
+using System.Text;
+using Salvo.Platform.Logging;
+using Salvo.Platform.Storage;
+using Xunit;
+
+namespace Salvo.Platform.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+    private readonly Logger _log = new(null, toConsole: false);
+
+    private string PrefsPath => _temp.File("prefs.json");
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _temp.Dispose();
+    }
+
+    [Fact]
+    public void Values_survive_a_restart()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("GameTime", 2);
+        store.SetInt("Best", -7);
+        store.SetString("Name", "Zoë \"the\" \\ player");
+        store.SetString("Empty", "");
+
+        var reopened = new KeyValueStore(PrefsPath, _log);
+
+        Assert.Equal(2, reopened.GetInt("GameTime"));
+        Assert.Equal(-7, reopened.GetInt("Best"));
+        Assert.Equal("Zoë \"the\" \\ player", reopened.GetString("Name"));
+        Assert.True(reopened.HasKey("Empty"));
+        Assert.Empty(_log.RecentLines);
+    }
+
+    [Fact]
+    public void Ints_and_strings_are_separate_namespaces()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetString("Level", "five");
+
+        Assert.Equal(9, store.GetInt("Level", 9));
+        Assert.Equal("five", store.GetString("Level", "x"));
+        Assert.True(store.HasKey("Level"));
+        Assert.Equal("fallback", store.GetString("Missing", "fallback"));
+        Assert.False(store.HasKey("Missing"));
+
+        store.SetInt("Level", 5);
+        store.DeleteKey("Level");
+
+        Assert.False(store.HasKey("Level"));
+        Assert.False(new KeyValueStore(PrefsPath, _log).HasKey("Level"));
+    }
+
+    [Fact]
+    public void DeleteAll_is_persisted()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("A", 1);
+        store.SetString("B", "b");
+
+        store.DeleteAll();
+
+        var reopened = new KeyValueStore(PrefsPath, _log);
+        Assert.False(reopened.HasKey("A"));
+        Assert.False(reopened.HasKey("B"));
+    }
+
+    [Fact]
+    public void File_has_sorted_keys_regardless_of_insertion_order()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("b", 2);
+        store.SetInt("B", 1);
+        store.SetInt("a", 3);
+        store.SetString("z", "1");
+        store.SetString("y", "2");
+
+        string json = File.ReadAllText(PrefsPath);
+
+        // Ordinal order: upper case before lower case.
+        Assert.True(json.IndexOf("\"B\"") < json.IndexOf("\"a\"") && json.IndexOf("\"a\"") < json.IndexOf("\"b\""), json);
+        Assert.True(json.IndexOf("\"y\"") < json.IndexOf("\"z\""), json);
+    }
+
+    [Fact]
+    public void Missing_file_gives_empty_store_silently()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+
+        Assert.False(store.HasKey("anything"));
+        Assert.Empty(_log.RecentLines);
+        Assert.False(File.Exists(PrefsPath));
+    }
+
+    public static TheoryData<byte[]> CorruptContents => new()
+    {
+        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2},\"stri"),
+        Array.Empty<byte>(),
+        new byte[] { 0xFF, 0xFE, 0x00, 0x81, 0x7B, 0xC3, 0x28, 0x00, 0x9F },
+        Encoding.UTF8.GetBytes("[1,2,3]"),
+        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":\"2\"}}"),
+        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2.5}}"),
+        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":99999999999}}"),
+        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2},\"strings\":{\"Name\":7}}"),
+        Encoding.UTF8.GetBytes("{\"ints\":[]}"),
+    };
+
+    // Some cases start with a valid entry, so a half-loaded store would show it.
+    [Theory]
+    [MemberData(nameof(CorruptContents))]
+    public void Corrupt_file_is_set_aside_with_one_warning(byte[] content)
+    {
+        File.WriteAllBytes(PrefsPath, content);
+        File.WriteAllText(PrefsPath + ".corrupt", "an older bad file");
+
+        var store = new KeyValueStore(PrefsPath, _log);
+
+        Assert.False(store.HasKey("GameTime"));
+        Assert.False(store.HasKey("Name"));
+        string warning = Assert.Single(_log.RecentLines);
+        Assert.Contains(PrefsPath, warning);
+        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".corrupt"));
+        Assert.False(File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void Byte_order_mark_is_accepted()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"Coins\":40}}"u8]);
+
+        Assert.Equal(40, new KeyValueStore(PrefsPath, _log).GetInt("Coins"));
+        Assert.Empty(_log.RecentLines);
+    }
+
+    [Fact]
+    public void Failed_write_keeps_values_in_memory_and_the_old_file()
+    {
+        // The temporary name beside this file exceeds the file-name limit, so every save
+        // fails even for root, while the existing file stays readable.
+        string path = _temp.File(new string('k', 250));
+        File.WriteAllText(path, "{\"ints\":{\"Coins\":10}}");
+        byte[] before = File.ReadAllBytes(path);
+        var store = new KeyValueStore(path, _log);
+
+        store.SetInt("Coins", 11);
+
+        Assert.Equal(11, store.GetInt("Coins"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        string warning = Assert.Single(_log.RecentLines);
+        Assert.Contains(path, warning);
+        Assert.Empty(_temp.EntriesExcept(Path.GetFileName(path)));
+    }
+}
