@@ -1,0 +1,48 @@
+using Salvo.LevelForge.Board;
+
+namespace Salvo.LevelForge.Design.Features;
+
+/// <summary>
+/// Turns a row's squares into moving mechanical blocks, alternating open and closed
+/// so half the row can be hit on any turn.
+/// </summary>
+public static class MechanicalRows
+{
+    private const int FewestSquares = 4;
+
+    public static void Place(Canvas canvas, Rng rng, bool prominent)
+    {
+        var rows = Enumerable.Range(0, canvas.Rows)
+            .Where(row => CountSquares(canvas, row) >= FewestSquares)
+            .ToList();
+        int wanted = prominent ? 2 : 1 + canvas.NextRows / 10;
+        for (int i = 0; i < wanted && rows.Count > 0; i++)
+        {
+            int index = rng.Next(rows.Count);
+            int row = rows[index];
+            rows.RemoveAt(index);
+            for (int column = 0; column <= Canvas.Center; column++)
+            {
+                if (Slots.IsSquare(canvas, row, column))
+                {
+                    var kind = (Canvas.Center - column) % 2 == 0 ? BlockKind.MechOpen : BlockKind.MechClosed;
+                    canvas.SetMirrored(row, column, kind, canvas.Weight(row, column));
+                }
+            }
+        }
+    }
+
+    private static int CountSquares(Canvas canvas, int row)
+    {
+        int n = 0;
+        for (int column = 0; column < Canvas.Columns; column++)
+        {
+            if (Slots.IsSquare(canvas, row, column))
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+}

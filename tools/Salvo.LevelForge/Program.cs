@@ -1,0 +1,22 @@
+using Salvo.LevelForge.Cli;
+
+var options = Options.Parse(args);
+if (options is null || options.Command == "--help")
+{
+    Console.WriteLine(Options.Usage);
+    return options is null ? 2 : 0;
+}
+
+return options.Command switch
+{
+    "generate" => Generator.Run(options.Seed, options.Directory ?? RepoRoot.DefaultDataFolder()),
+    "check" => Checker.Run(options.Seed, options.Directory ?? RepoRoot.DefaultDataFolder()),
+    "preview" when options.Level is { } level => Preview.Run(options.Seed, level),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine(Options.Usage);
+    return 2;
+}
