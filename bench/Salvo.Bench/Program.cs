@@ -1,0 +1,13 @@
+using Salvo.Bench;
+
+var benches = new Dictionary<string, Func<string[], int>>
+{
+    ["startup"] = StartupBench.Run,
+};
+
+if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
+{
+    Console.Error.WriteLine("Usage: dotnet run -c Release --project bench/Salvo.Bench -- <" + string.Join('|', benches.Keys) + ">");
+    return 2;
+}
+return bench(args[1..]);

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Salvo.Game.App;
+
+/// <summary>Parses the game's command line.</summary>
+public static class CommandLine
+{
+    public const int LevelCount = 3000;
+
+    public static string Usage { get; } = """
+        Usage: Salvo [options]
+
+          --help              show this help and exit
+          --data-dir DIR      folder for saves, settings and the log (default: the per-user data folder)
+          --dev               development build: every level playable, extra currency, debug output
+          --size WxH          window size in pixels (default 540x960)
+          --fullscreen        start in fullscreen
+          --headless          run without a window at a fixed 60 frames per second
+          --frames N          stop after N frames (headless default: 120)
+          --screenshot FILE   save a PNG of the last frame (window only; implies --frames 30 if none given)
+          --seed N            seed of every random draw, for reproducible runs
+          --level N           open level N (1-3000) as the level selection does
+          --dump-board        on exit, print the board as text
+        """;
+
+    public static bool TryParse(string[] args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions { Seed = (ulong)Environment.TickCount64 };
+        error = "";
+        for (int k = 0; k < args.Length; k++)
+        {
+            string arg = args[k];
+            string? Value()
+            {
+                if (k + 1 < args.Length && !args[k + 1].StartsWith("--", StringComparison.Ordinal)) return args[++k];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": options = options with { Help = true }; break;
+                case "--dev": options = options with { Dev = true }; break;
+                case "--fullscreen": options = options with { Fullscreen = true }; break;
+                case "--headless": options = options with { Headless = true }; break;
+                case "--dump-board": options = options with { DumpBoard = true }; break;
+                case "--data-dir":
+                    if (Value() is not { } dir) return Fail(out error, "--data-dir needs a folder");
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } file) return Fail(out error, "--screenshot needs a file name");
+                    options = options with { Screenshot = file };
+                    break;
+                case "--size":
+                    if (!TryParseSize(Value(), out int w, out int h)) return Fail(out error, "--size needs WxH, for example 540x960");
+                    options = options with { Width = w, Height = h };
+                    break;
+                case "--frames":
+                    if (!TryPositive(Value(), out int frames)) return Fail(out error, "--frames needs a positive number");
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
+                        return Fail(out error, "--seed needs a non-negative number");
+                    options = options with { Seed = seed };
+                    break;
+                case "--level":
+                    if (!TryPositive(Value(), out int level) || level > LevelCount)
+                        return Fail(out error, $"--level needs a level from 1 to {LevelCount}");
+                    options = options with { Level = level };
+                    break;
+                default:
+                    return Fail(out error, $"unknown option '{arg}'");
+            }
+        }
+        return true;
+    }
+
+    private static bool Fail(out string error, string message)
+    {
+        error = message;
+        return false;
+    }
+
+    private static bool TryPositive(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 } && TryPositive(parts[0], out width) && TryPositive(parts[1], out height);
+    }
+}

@@ -1,0 +1,42 @@
+using Salvo.Game.Play;
+using Salvo.Game.Scenes;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Storage;
+
+namespace Salvo.Game.App;
+
+/// <summary>Starts the game on an engine and ends it, for the window and the headless run alike.</summary>
+public static class GameLaunch
+{
+    public static EngineOptions EngineOptionsFor(LaunchOptions options, int viewportWidth, int viewportHeight) => new()
+    {
+        PackagedRoot = DataFolders.DefaultPackagedRoot(),
+        WritableRoot = options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolders.DefaultWritableRoot(),
+        IsDevelopment = options.Dev,
+        Seed = options.Seed,
+        ScreenWidth = viewportWidth,
+        ScreenHeight = viewportHeight,
+    };
+
+    /// <summary>Loads the game scene; a level asked for on the command line opens once the session has started.</summary>
+    public static void Boot(Engine engine, LaunchOptions options)
+    {
+        GameScenes.Register(engine);
+        engine.LoadScene(GameScenes.Main);
+        if (options.Level is { } level)
+            new GameObject("LaunchLevel").AddComponent(new OpenLevelAtStart(level - 1));
+    }
+
+    /// <summary>Prints what the options ask for, then runs the quit path (which saves the files).</summary>
+    public static void Finish(Engine engine, LaunchOptions options, TextWriter output)
+    {
+        engine.MakeCurrent();
+        if (options.DumpBoard && engine.FindSingleton<GameManager>() is { } session && engine.FindSingleton<UIManager>() is { } screens)
+        {
+            output.WriteLine(BoardDump.Header(session, screens));
+            output.Write(BoardDump.Rows(session));
+        }
+        engine.Quit();
+    }
+}

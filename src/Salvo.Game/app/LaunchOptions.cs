@@ -1,0 +1,20 @@
+namespace Salvo.Game.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public bool Dev { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    /// <summary>Seed of every random draw; a fresh one per run unless given.</summary>
+    public ulong Seed { get; init; }
+    /// <summary>1-based level to open at start, as the level selection does.</summary>
+    public int? Level { get; init; }
+    public bool DumpBoard { get; init; }
+    public bool Help { get; init; }
+}

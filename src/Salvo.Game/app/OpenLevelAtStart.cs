@@ -1,0 +1,23 @@
+using Salvo.Game.Play;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+
+namespace Salvo.Game.App;
+
+/// <summary>Opens one level's preview right after the session's start-up, as picking it in the level selection would.</summary>
+public sealed class OpenLevelAtStart : Component
+{
+    private readonly int level;
+
+    public OpenLevelAtStart(int level) => this.level = level;
+
+    protected override void Start()
+    {
+        var session = GameManager.Instance;
+        session.ClearLevel();
+        session.LoadLevelBlockData(level);
+        UIManager.Instance.LoadLevelUI(level);
+        session.LoadLevel(level);
+        Engine.Destroy(GameObject);
+    }
+}

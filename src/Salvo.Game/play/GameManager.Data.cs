@@ -1,0 +1,188 @@
+using Salvo.Platform.Core;
+using Salvo.Platform.Json;
+using Salvo.Platform.Storage;
+
+namespace Salvo.Game.Play;
+
+// Reading and writing the data files. Each file is copied from the package once; a writable
+// copy that no longer parses is kept aside and the packaged one restored, so a damaged file
+// never locks the player out and is never silently thrown away.
+public sealed partial class GameManager
+{
+    public const string LevelListFile = "gamedata_savelv.txt";
+    public const string ProgressFile = "LevelSaveJson.txt";
+    public const string SkinFile = "BallSkinJson.txt";
+    public const string SettingsFile = "LocalizedJson.txt";
+
+    public static string LevelFileName(int n) => "mapdata" + n + ".txt";
+
+    public bool LoadLevelData()
+    {
+        if (!TryReadFile(LevelListFile, fromMap: true, "gamedata_savelv Copy failed !", text =>
+            {
+                bool ok = LevelFiles.TryParseLevelList(SplitLines(text), AllLevelLength, out var levels, out var error);
+                return (ok ? new JsonLevelData { gameDatas = levels } : null, error);
+            }, out var data))
+            return false;
+        GameLevelData = data;
+        return true;
+    }
+
+    public bool LoadLevelSaveJson()
+    {
+        if (!TryReadFile(ProgressFile, fromMap: false, "LevelSaveJson Copy failed !", ParseRecord<GameSaveData>, out var file))
+            return false;
+        var save = new GameSaveData
+        {
+            curStarSum = file!.curStarSum,
+            starTotalSum = file.starTotalSum,
+            levelSaveDatas = new GameSaveData.LevelSaveData[AllLevelLength],
+        };
+        var records = file.levelSaveDatas ?? [];
+        for (int k = 0; k < AllLevelLength; k++)
+        {
+            var record = k < records.Length && records[k] is not null
+                ? records[k]
+                : new GameSaveData.LevelSaveData(k + 1, true, 0, 0, 0, 0);
+            if (!record.locked) unlockLevel = k;
+            if (Engine.Device.IsDevelopment) record.locked = false;
+            save.levelSaveDatas[k] = record;
+        }
+        LevelSaveData = save;
+        return true;
+    }
+
+    public bool LoadBallSkinsData()
+    {
+        if (!TryReadFile(SkinFile, fromMap: false, "BallSkinJson Copy failed !", ParseRecord<BallSkinData>, out var skins))
+        {
+            if (File.Exists(path)) Log.Debug("BallSkinJson Load failed !");
+            return false;
+        }
+        foreach (var skin in skins!.ballSkinDatas ?? [])
+            if (skin is not null && skin.isSelected) BallSkinIndex = skin.ballIndex;
+        BallSkinsData = skins;
+        Log.Debug("BallSkinJson Load success !");
+        return true;
+    }
+
+    public bool LoadLocalizedJson()
+    {
+        if (!TryReadFile(SettingsFile, fromMap: false, "LocalizedJson Copy failed !", ParseRecord<SettingData>, out var settings))
+        {
+            if (File.Exists(path)) Log.Debug("LevelSaveData Load failed !");
+            return false;
+        }
+        localizedData = settings;
+        Log.Debug("LevelSaveData Load success !");
+        return true;
+    }
+
+    /// <summary>Reads the file of level index <paramref name="level"/>; on failure the previous level's rows stay.</summary>
+    public void LoadLevelBlockData(int level)
+    {
+        if (LoadBlockData(level + 1)) Log.Debug("Load level block data success ");
+    }
+
+    /// <summary>Reads level file number <paramref name="n"/> into the current rows.</summary>
+    public bool LoadBlockData(int n)
+    {
+        if (n < 0 || n > AllLevelLength) return false;
+        int maxCount = 0;
+        if (!TryReadFile(LevelFileName(n), fromMap: true, "mapdata Copy failed !", text =>
+            {
+                bool ok = LevelFiles.TryParseLevelFile(SplitLines(text), n, out var board, out var next, out maxCount, out var error);
+                return (ok ? (board, next) : ((BlockData[], BlockData[])?)null, error);
+            }, out var rows))
+            return false;
+        GameLevelData ??= new JsonLevelData();
+        curLevelMaxCount = maxCount;
+        GameLevelData.curBlockDatas = rows!.Value.Item1;
+        GameLevelData.curNextDatas = rows.Value.Item2;
+        Log.Debug("mapdata Load success !");
+        return true;
+    }
+
+    public void SaveLevelSaveJson() => WriteRecord(ProgressFile, LevelSaveData);
+
+    public void SaveBallSkinsData() => WriteRecord(SkinFile, BallSkinsData);
+
+    public void SaveLocalizedJson() => WriteRecord(SettingsFile, localizedData);
+
+    // Nothing loaded means nothing to save: writing would replace the player's file with an empty record.
+    private void WriteRecord<T>(string file, T? record) where T : class
+    {
+        fileName = file;
+        path = Engine.Folders.WritablePath(file);
+        if (record is null) return;
+        if (!AtomicFile.TryWriteAllText(path, JsonRecords.Serialize(record), out var error))
+            Log.Warning(error ?? "writing " + file + " failed");
+    }
+
+    /// <summary>Makes the writable copy available (copying it from the package if needed) and reads it.</summary>
+    private bool TryReadFile<T>(string file, bool fromMap, string copyFailedMessage, Func<string, (T? Value, string? Error)> parse, out T? value)
+    {
+        value = default;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            if (!MakeAvailable(file, fromMap, copyFailedMessage)) return false;
+            string? error;
+            try
+            {
+                (value, error) = parse(File.ReadAllText(path));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+            }
+            if (error is null && value is not null) return true;
+            if (attempt == 0 && SetAside(path))
+                Log.Warning($"{file} could not be read ({error}); kept it as {file}.corrupt and restored the packaged copy");
+            else
+            {
+                Log.Warning($"{file} could not be read ({error})");
+                return false;
+            }
+        }
+        return false;
+    }
+
+    private bool MakeAvailable(string file, bool fromMap, string copyFailedMessage)
+    {
+        fileName = file;
+        path = Engine.Folders.WritablePath(file);
+        if (File.Exists(path)) return true;
+        if (fromMap) FileHelper.CopyFileFromPackageMap(file);
+        else FileHelper.CopyFileFromPackage(file);
+        if (File.Exists(path)) return true;
+        Log.Debug(copyFailedMessage);
+        return false;
+    }
+
+    private static bool SetAside(string file)
+    {
+        try
+        {
+            File.Move(file, file + ".corrupt", overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static (T? Value, string? Error) ParseRecord<T>(string text) where T : class, new()
+    {
+        var record = JsonRecords.Parse<T>(text, out var error);
+        return (record, error);
+    }
+
+    private static string[] SplitLines(string text)
+    {
+        var lines = text.Split('\n');
+        for (int k = 0; k < lines.Length; k++) lines[k] = lines[k].TrimEnd('\r');
+        // A final line break ends the last line rather than starting an empty one.
+        return lines.Length > 0 && lines[^1].Length == 0 ? lines[..^1] : lines;
+    }
+}

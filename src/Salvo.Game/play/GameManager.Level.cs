@@ -1,0 +1,227 @@
+using System.Numerics;
+using Salvo.Game.Analytics;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+
+namespace Salvo.Game.Play;
+
+// Building and clearing the board, and moving between levels and the home screen.
+public sealed partial class GameManager
+{
+    public const float SnapshotDelayAfterBuild = 0.3f;
+    public const float RetryScreenDelay = 0.2f;
+
+    /// <summary>Builds the board of level index <paramref name="level"/> from the rows read last.</summary>
+    public void LoadLevel(int level)
+    {
+        if (level > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
+        DoubleCount = 0;
+        ContinueTimes = 0;
+        InputManager.Instance.mousePos.Y = -5f;
+        var record = LevelSaveData?.levelSaveDatas is { } records && level >= 0 && level < records.Length ? records[level] : null;
+        if (record is not null)
+        {
+            record.openCount++;
+            KORAnalytics.ClickRecordInt("00019 Play Per Level Times", level + 1, record.openCount);
+        }
+        UIManager.Instance.RefreshProp();
+        currentScore = 0;
+        isInfiniteLevel = false;
+        levelBlockCount = 0;
+        PlaceLaunchMarkers();
+        levelIndex = level;
+        PlaceStartingBlocks(GameLevelData?.curBlockDatas ?? []);
+        RefreshLevelUIStar();
+        BombCount = GameLevelData?.gameDatas is { } levels && level >= 0 && level < levels.Length ? levels[level].bombCount : BombCount;
+        RefreshBallCountText();
+        if (txtBallCount?.GameObject.Parent is { } counterParent && StartPosition is not null)
+            counterParent.Transform.Position = StartPosition.Transform.Position;
+        nextDatas = GameLevelData?.curNextDatas;
+        if (nextDatas is { Length: > 0 } && nextDatas.Length % LevelFiles.RowWidth == 0)
+        {
+            nextDataRow = nextDataRowLength = nextDatas.Length / LevelFiles.RowWidth;
+            nextDataIndex = nextDatas.Length - LevelFiles.RowWidth;
+        }
+        Invoke(nameof(SaveBlock), SnapshotDelayAfterBuild);
+    }
+
+    private void PlaceStartingBlocks(BlockData[] cells)
+    {
+        for (int row = 0; row < SceneHeight; row++)
+        for (int column = 0; column < SceneWidth; column++)
+        {
+            int d = column + SceneWidth * row;
+            if (d >= cells.Length || cells[d].blockType == 0) continue;
+            var block = SpawnBlock(cells[d], row, column);
+            if (block is null) continue;
+            if (!block.isTrigger) block.ShowText(false);
+            if (!BlockKinds.IsTrigger(cells[d].blockType)) levelBlockCount++;
+        }
+    }
+
+    /// <summary>Places a copy of the cell's block template at the centre of cell [<paramref name="row"/>, <paramref name="column"/>].</summary>
+    internal Block? SpawnBlock(BlockData cell, int row, int column)
+    {
+        int templateIndex = cell.blockType - 1;
+        if (templateIndex < 0 || templateIndex >= BlockInstances.Length)
+        {
+            Log.Warning($"level {levelIndex + 1} has unknown block type {cell.blockType} in row {row}, column {column}");
+            return null;
+        }
+        var template = BlockInstances[templateIndex];
+        var go = template.Instantiate(BlockGroup?.Transform, CellCentre(row, column));
+        GameBlocks[row, column] = go;
+        var block = go.GetComponent<Block>();
+        if (block is null) return null;
+        block.count = cell.count;
+        block.SetSprite();
+        block.i = row;
+        block.j = column;
+        block.PrefabType = template;
+        return block;
+    }
+
+    /// <summary>"x20" for plain balls; "x23+3" with collected and reward balls.</summary>
+    public string BallCountText() =>
+        extraBallCount <= 0 ? "x" + BombCount : "x" + (BombCount + BombAddCount) + "+" + extraBallCount;
+
+    private void RefreshBallCountText()
+    {
+        if (txtBallCount is not null) txtBallCount.Text = BallCountText();
+    }
+
+    private void PlaceLaunchMarkers()
+    {
+        var home = new Vector3(0f, StartPositionY, 0f);
+        if (EndPosition is not null) EndPosition.Transform.Position = home;
+        if (StartPosition is not null) StartPosition.Transform.Position = home;
+    }
+
+    /// <summary>Empties the board and every list of the volley.</summary>
+    public void ClearLevel()
+    {
+        foreach (var effect in TriggerAddList)
+            if (effect.IsAlive()) Engine.Destroy(effect);
+        TriggerAddList.Clear();
+        StopAllRoutines();
+        StopTimer();
+        Engine.Time.TimeScale = 1f;
+        isUpdateFire = false;
+        fireCount = fireAddCount = fireExtraCount = 0;
+        BombSphereList.Clear();
+        for (int row = 0; row < GameBlocks.GetLength(0); row++)
+        for (int column = 0; column < GameBlocks.GetLength(1); column++)
+        {
+            if (GameBlocks[row, column].IsAlive()) Engine.DestroyNow(GameBlocks[row, column]);
+            GameBlocks[row, column] = null;
+        }
+        hasEndPos = false;
+        curBombAddCount = BombAddCount = 0;
+        DestroyAll(BombAddList);
+        foreach (var pickup in BlockCloneList)
+            if (pickup.IsAlive()) Engine.Destroy(pickup.GameObject);
+        BlockCloneList.Clear();
+        DestroyAll(BombList);
+        collisionCount = currentSmashCount = 0;
+        canFire = finishFire = true;
+        PlaceLaunchMarkers();
+        StartPosition?.SetActive(false);
+        EndPosition?.SetActive(false);
+        InputManager.Instance.EnableInput(false);
+        UIManager.Instance.ShowWarning(false);
+    }
+
+    private void DestroyAll(List<GameObject> objects)
+    {
+        foreach (var go in objects)
+            if (go.IsAlive()) Engine.Destroy(go);
+        objects.Clear();
+    }
+
+    public void LoadNextLevel()
+    {
+        InputManager.Instance.mousePos = Vector3.Zero;
+        ShowLineRay(false);
+        ShowLineRay1(false);
+        ShowLineRay2(false);
+        int next = levelIndex + 1;
+        if (LevelSaveData is null || next >= LevelSaveData.levelSaveDatas.Length) return;
+        ClearLevel();
+        LoadLevelBlockData(next);
+        UIManager.Instance.LoadLevelUI(next);
+        LoadLevel(next);
+    }
+
+    /// <summary>Replays the current level from the rows already in memory.</summary>
+    public void LoadRetryLevel()
+    {
+        ClearLevel();
+        LoadLevel(levelIndex);
+        Invoke(nameof(loadUI), RetryScreenDelay);
+    }
+
+    public void loadUI() => UIManager.Instance.LoadLevelUI(levelIndex);
+
+    public void LoadHome()
+    {
+        ClearLevel();
+        StopTimer();
+        UIManager.Instance.LoadUIHome();
+    }
+
+    /// <summary>Erases every stored preference and the writable progress, skin and settings files.</summary>
+    public void ClearSavedProgress()
+    {
+        Engine.Preferences.DeleteAll();
+        foreach (var file in new[] { SkinFile, ProgressFile, SettingsFile })
+        {
+            var target = Engine.Folders.WritablePath(file);
+            try
+            {
+                if (File.Exists(target)) File.Delete(target);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"could not delete {file}: {e.Message}");
+            }
+        }
+    }
+
+    public void ShowBlockCount(bool show)
+    {
+        foreach (var go in GameBlocks)
+        {
+            var block = go.OrNull()?.GetComponent<Block>();
+            if (block is null || block.isTrigger || block.BlockType == EnumBlockType.BlockFixedRock) continue;
+            block.ShowText(show);
+        }
+    }
+
+    public void ShowPreview(bool show) => PreviewRender?.SetActive(show);
+
+    public void ShowBallCount(bool show) => txtBallCount?.GameObject.SetActive(show);
+
+    public void SetSpherePositionActive(bool active)
+    {
+        StartPosition?.SetActive(active);
+        EndPosition?.SetActive(active);
+    }
+
+    public void SetBallSkin(int ballIndex)
+    {
+        BallSkinIndex = ballIndex;
+        if (ballIndex < 0 || ballIndex >= BallSkinSprites.Length) return;
+        var sprite = BallSkinSprites[ballIndex];
+        foreach (var ball in BombSphereList)
+            if (ball.IsAlive() && ball.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } r) r.Sprite = sprite;
+        ApplySkinToMarkers(sprite);
+    }
+
+    private void ApplySkinToMarkers(Sprite sprite)
+    {
+        foreach (var marker in new[] { StartPosition, EndPosition, EndPosition_1, EndPosition_2 })
+            if (marker?.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } r) r.Sprite = sprite;
+    }
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Salvo.Game.Analytics;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+
+namespace Salvo.Game.Play;
+
+/// <summary>
+/// The session controller of the game scene: owns the board, the loaded records, the level being
+/// played and the volley's timers. Split by concern: data files, level lifecycle, timers,
+/// stars and the board snapshot each live in their own partial file.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public static GameManager Instance =>
+        Engine.Current.FindSingleton<GameManager>() ?? throw new InvalidOperationException("The scene has no GameManager.");
+
+    // Board geometry.
+    public int SceneWidth = 11;
+    public int SceneHeight = 13;
+    public float MaxSceneY = 2.9f;
+    public float MinSceneX = -2.5f;
+    public float BlockDelta = 0.5f;
+    public float StartPositionY = -3.265f;
+    public GameObject?[,] GameBlocks = new GameObject?[0, 0];
+
+    // Scene references, assigned by the scene builder.
+    public Template[] BlockInstances = [];
+    public Template? BombShpereInstance;
+    public Template? ScoreEffectInstance;
+    public Template? BlockEffect;
+    public Template? AddBallEffect;
+    public Template? BombEffect;
+    public Template? LinePoint;
+    public TextLabel? txtBallCount;
+    public GameObject? StartPosition;
+    public GameObject? EndPosition;
+    public GameObject? EndPosition_1;
+    public GameObject? EndPosition_2;
+    public GameObject? LineRay;
+    public GameObject? LineRay1;
+    public GameObject? LineRay2;
+    public GameObject? BombGroup;
+    public GameObject? BlockGroup;
+    public Sprite[] BallSkinSprites = [];
+    public GameObject? PreviewRender;
+
+    // Tunable settings.
+    public float deltatime = 0.05f;
+    public float FastTimeFirst = 6f;
+    public float FastTimeSecond = 8f;
+    public float BallAccFirst = 2.5f;
+    public float BallAccSecond = 3f;
+
+    // Events.
+    public event Action? LoadLevelJsonDownAction;
+
+    // Level and progress data.
+    public JsonLevelData? GameLevelData;
+    public GameSaveData? LevelSaveData;
+    public BallSkinData? BallSkinsData;
+    public SettingData? localizedData;
+    public string fileName = "";
+    public string path = "";
+    public int AllLevelLength = 3000;
+    public int unlockLevel;
+    public int levelIndex;
+    public int BallSkinIndex;
+    public int curLevelMaxCount;
+    public BlockData[]? nextDatas;
+    public int nextDataIndex;
+    public int nextDataRow;
+    public int nextDataRowLength;
+    public int nextIndex;
+
+    // Turn and score state.
+    public bool IsStart;
+    public int levelBlockCount;
+    public int currentScore;
+    public int currentStarCount;
+    public int currentSmashCount;
+    public int TempScore;
+    public int DoubleCount;
+    public int ContinueTimes;
+
+    // Volley state.
+    public int BombCount = 20;
+    public int BombAddCount;
+    public int curBombAddCount;
+    public int TempCount;
+    public int extraBallCount;
+    public int ballCount;
+    public int collisionCount;
+    public int fireCount;
+    public int fireAddCount;
+    public int fireExtraCount;
+    public bool isUpdateFire;
+    public Vector3 Direction;
+    public readonly List<GameObject> BombList = new();
+    public readonly List<GameObject> BombAddList = new();
+    public readonly List<Component> BombSphereList = new();
+    public readonly List<Component> BlockCloneList = new();
+    public bool hasEndPos;
+    public bool canFire;
+    public bool finishFire = true;
+    public CountDownTimer? cdTimer;
+    public CountDownTimer? FastTimerFirst;
+    public CountDownTimer? FastTimerSecond;
+    public bool isStartTimer;
+
+    // Aim preview state.
+    public readonly List<GameObject> LinePointList = new();
+    public readonly List<GameObject> Line1PointList = new();
+    public readonly List<GameObject> Line2PointList = new();
+    public readonly List<GameObject> LineEndPointList = new();
+    public int LinePointMaxCount = 30;
+    public int LineEndPointCount = 6;
+    public float LinePointDistance = 0.3f;
+    public float minDirection2DY = 0.05f;
+    public GameObject? GoldenAimArrow;
+    public bool isGoldenAim;
+
+    // Endless mode state.
+    public bool isInfiniteLevel;
+    public int MaxInfiniteScore = 1;
+
+    // Power-up state.
+    public readonly List<GameObject> TriggerAddList = new();
+
+    public JsonLevelData? GetGameLevelData() => GameLevelData;
+    public GameSaveData? GetGameSaveData() => LevelSaveData;
+    public BallSkinData? GetBallSkinsData() => BallSkinsData;
+
+    public SettingData? LocalizedData { get => localizedData; set => localizedData = value; }
+    public int UnlockLevel { get => unlockLevel; set => unlockLevel = value; }
+    public int CurLevelMaxCount { get => curLevelMaxCount; set => curLevelMaxCount = value; }
+    public int ExtraBallCount { get => extraBallCount; set => extraBallCount = value; }
+    public bool IsInfiniteLevel => isInfiniteLevel;
+    public bool IsGoldenAim { get => isGoldenAim; set => isGoldenAim = value; }
+
+    /// <summary>Centre of board cell [<paramref name="row"/>, <paramref name="column"/>] in world units.</summary>
+    public Vector3 CellCentre(int row, int column) =>
+        new(MinSceneX + BlockDelta * column, MaxSceneY - BlockDelta * row, 0f);
+
+    protected override void Start()
+    {
+        KORAnalytics.Click("00001 Lanch Game");
+        if (Engine.Device.IsDevelopment) Engine.Preferences.SetInt(SetInfo.NumShell, 99999);
+        Initialise();
+        if (LoadLevelData() && LoadLevelSaveJson())
+        {
+            if (LoadBallSkinsData() && BallSkinIndex >= 0 && BallSkinIndex < BallSkinSprites.Length)
+                ApplySkinToMarkers(BallSkinSprites[BallSkinIndex]);
+            LoadLevelJsonDownAction?.Invoke();
+        }
+        LoadLocalizedJson();
+        FillAimLinePools();
+        UIManager.Instance.CheckGDPR();
+        if (Engine.Preferences.GetInt(SetInfo.GameTime, 1) == 1)
+        {
+            LoadLevelBlockData(0);
+            UIManager.Instance.LoadLevelUI(0);
+            LoadLevel(0);
+            UIManager.Instance.OnClickStartLevel();
+        }
+        else
+        {
+            UIManager.Instance.CheckSignin();
+        }
+        UIManager.Instance.RefreshProp();
+        UIManager.Instance.SetMaxInfiniteScore();
+    }
+
+    private void Initialise()
+    {
+        GameBlocks = new GameObject?[SceneHeight, SceneWidth];
+        StartPosition?.SetActive(false);
+        EndPosition?.SetActive(false);
+        InputManager.Instance.EnableInput(false);
+        cdTimer = new CountDownTimer(deltatime, false, false);
+        FastTimerFirst = new CountDownTimer(FastTimeFirst, false, false);
+        FastTimerSecond = new CountDownTimer(FastTimeSecond, false, false);
+        GoldenAimArrow = StartPosition?.Transform.Find("Arrow")?.GameObject;
+    }
+
+    private void FillAimLinePools()
+    {
+        FillPool(LinePointList, LinePointMaxCount, "LinePoint", LineRay);
+        FillPool(Line1PointList, LinePointMaxCount, "LinePoint1", LineRay1);
+        FillPool(Line2PointList, LinePointMaxCount, "LinePoint2", LineRay2);
+        FillPool(LineEndPointList, LineEndPointCount, "LineEndPoint", LineRay);
+    }
+
+    private void FillPool(List<GameObject> pool, int size, string name, GameObject? parent)
+    {
+        if (LinePoint is null || parent is null || StartPosition is null) return;
+        for (int k = 0; k < size; k++)
+        {
+            var dot = LinePoint.Instantiate(parent.Transform, StartPosition.Transform.Position);
+            dot.Name = name;
+            dot.Transform.LocalEulerAngles = StartPosition.Transform.LocalEulerAngles;
+            pool.Add(dot);
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) return;
+        UIManager.Instance.SetLevelHudTakesTouches(true);
+        if (levelIndex > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (localizedData is not null && localizedData.firstStart)
+        {
+            localizedData.firstStart = false;
+            KORAnalytics.ClickRecordInt("00002 First Leave Game", (int)Engine.Time.RealtimeSinceStartup);
+        }
+        SaveLevelSaveJson();
+        SaveBallSkinsData();
+        SaveLocalizedJson();
+        if (levelIndex > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (levelIndex > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
+    }
+}

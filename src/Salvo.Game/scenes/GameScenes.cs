@@ -1,0 +1,11 @@
+using Salvo.Platform.Core;
+
+namespace Salvo.Game.Scenes;
+
+/// <summary>The game's scenes by index.</summary>
+public static class GameScenes
+{
+    public const int Main = 1;
+
+    public static void Register(Engine engine) => engine.RegisterScene(Main, MainScene.Build);
+}

@@ -1,0 +1,45 @@
+using Salvo.Game.App;
+
+namespace Salvo.Game.Tests.App;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        Assert.True(CommandLine.TryParse(
+            ["--data-dir", "/tmp/x", "--dev", "--size", "600x1000", "--fullscreen", "--headless", "--frames", "90",
+             "--screenshot", "shot.png", "--seed", "42", "--level", "3000", "--dump-board"], out var o, out _));
+        Assert.Equal(new LaunchOptions
+        {
+            DataDir = "/tmp/x", Dev = true, Width = 600, Height = 1000, Fullscreen = true, Headless = true, Frames = 90,
+            Screenshot = "shot.png", Seed = 42, Level = 3000, DumpBoard = true,
+        }, o);
+    }
+
+    [Fact]
+    public void Defaults_open_a_540_by_960_window()
+    {
+        Assert.True(CommandLine.TryParse([], out var o, out _));
+        Assert.Equal((540, 960, false, null, null), (o.Width, o.Height, o.Headless, o.Frames, o.Level));
+        Assert.True(CommandLine.TryParse(["--help"], out var help, out _));
+        Assert.True(help.Help);
+    }
+
+    [Theory]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "3001")]
+    [InlineData("--level", "x")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "0x960")]
+    [InlineData("--seed", "-4")]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot", "--dev")]
+    [InlineData("--wat")]
+    public void Bad_options_are_refused_with_a_message(params string[] args)
+    {
+        Assert.False(CommandLine.TryParse(args, out _, out var error));
+        Assert.NotEmpty(error);
+    }
+}

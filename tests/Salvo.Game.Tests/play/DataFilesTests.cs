@@ -1,0 +1,200 @@
+using Salvo.Game.Play;
+using Salvo.Game.Tests.Support;
+
+namespace Salvo.Game.Tests.Play;
+
+public sealed class DataFilesTests : IDisposable
+{
+    private readonly Scratch scratch = new();
+
+    public DataFilesTests() => PackagedData.WriteTo(scratch);
+
+    public void Dispose() => scratch.Dispose();
+
+    private string Save => scratch.File("save");
+    private string Pkg => scratch.File("pkg");
+
+    private GameWorld Boot(bool dev = false) => GameWorld.Start(Save, Pkg, dev);
+
+    private static string Record(int level, bool locked) =>
+        $$"""{"level":{{level}},"locked":{{(locked ? "true" : "false")}},"starCount":1,"openCount":0,"score":5,"lossCount":0}""";
+
+    private void PackageProgress(params string[] records) =>
+        scratch.Write("pkg/LevelSaveJson.txt", $$"""{"starTotalSum":1,"curStarSum":4,"levelSaveDatas":[{{string.Join(',', records)}}]}""");
+
+    [Fact]
+    public void First_use_copies_every_packaged_file_and_later_reads_use_only_the_copy()
+    {
+        using (var world = Boot())
+        {
+            foreach (var file in new[] { "gamedata_savelv.txt", "mapdata1.txt", "LevelSaveJson.txt", "BallSkinJson.txt", "LocalizedJson.txt" })
+                Assert.True(File.Exists(Path.Combine(Save, file)), file);
+            Assert.Equal(new[] { 12, 15, 20, 100 }, world.Session.GameLevelData!.gameDatas.Take(4).Select(g => g.bombCount));
+        }
+
+        scratch.Write("pkg/Map/gamedata_savelv.txt", PackagedData.LevelList(99, 99, 99));
+        using var again = Boot();
+        Assert.Equal(12, again.Session.GameLevelData!.gameDatas[0].bombCount);
+    }
+
+    [Fact]
+    public void Progress_with_missing_records_fills_locked_levels_and_unlocks_up_to_the_last_open_record()
+    {
+        PackageProgress(Record(1, false), Record(2, true), Record(3, false), Record(4, true));
+        using var world = Boot();
+        var records = world.Session.LevelSaveData!.levelSaveDatas;
+
+        Assert.Equal(3000, records.Length);
+        Assert.Equal(2, world.Session.unlockLevel);
+        Assert.Equal(4, world.Session.LevelSaveData.curStarSum);
+        Assert.True(records[1].locked);
+        Assert.Equal((3000, true, 0, 0, 0, 0), (records[2999].level, records[2999].locked, records[2999].starCount, records[2999].openCount, records[2999].score, records[2999].lossCount));
+    }
+
+    [Fact]
+    public void With_every_record_locked_nothing_is_unlocked()
+    {
+        PackageProgress(Record(1, true), Record(2, true));
+        using var world = Boot();
+        Assert.Equal(0, world.Session.unlockLevel);
+    }
+
+    [Fact]
+    public void A_development_build_opens_every_level_but_keeps_the_unlock_mark_from_the_file()
+    {
+        PackageProgress(Record(1, false), Record(2, false), Record(3, true));
+        using var world = Boot(dev: true);
+        Assert.All(world.Session.LevelSaveData!.levelSaveDatas, r => Assert.False(r.locked));
+        Assert.Equal(1, world.Session.unlockLevel);
+        Assert.Equal(99999, world.Engine.Preferences.GetInt(SetInfo.NumShell));
+    }
+
+    [Fact]
+    public void The_last_selected_skin_wins_and_missing_settings_keep_their_defaults()
+    {
+        scratch.Write("pkg/BallSkinJson.txt", """{"ballSkinDatas":[{"ballIndex":2,"isSelected":true},{"ballIndex":5,"isSelected":true},{"ballIndex":7}]}""");
+        using var world = Boot();
+        Assert.Equal(5, world.Session.BallSkinIndex);
+        Assert.True(world.Logged("BallSkinJson Load success !"));
+        var settings = world.Session.localizedData!;
+        Assert.True(settings.personalizedADOpen);
+        Assert.Equal("2000-01-01", settings.signday);
+        Assert.Equal(0, settings.prop3Count);
+        Assert.True(world.Logged("LevelSaveData Load success !"));
+    }
+
+    [Theory]
+    [InlineData("LevelSaveJson.txt", "{\"levelSaveDatas\":[")]
+    [InlineData("BallSkinJson.txt", "")]
+    [InlineData("LocalizedJson.txt", "[1,2,3]")]
+    [InlineData("gamedata_savelv.txt", "1,ten,0")]
+    [InlineData("mapdata1.txt", "garbage")]
+    public void A_damaged_writable_copy_is_kept_aside_and_the_packaged_copy_restored(string file, string damage)
+    {
+        using (Boot()) { }
+        File.WriteAllText(Path.Combine(Save, file), damage);
+
+        using var world = Boot();
+
+        Assert.Equal(1, world.LogLinesContaining(file + " could not be read"));
+        Assert.Equal(damage, File.ReadAllText(Path.Combine(Save, file + ".corrupt")));
+        Assert.NotNull(world.Session.LevelSaveData);
+        Assert.NotNull(world.Session.BallSkinsData);
+        Assert.NotNull(world.Session.localizedData);
+        Assert.NotNull(world.Session.GameLevelData);
+        Assert.Equal("1/5", world.BlockAt(0, 0) is { } b ? $"{(int)b.BlockType}/{b.count}" : ".");
+    }
+
+    [Fact]
+    public void Without_a_level_list_the_grid_stays_empty_and_the_game_stays_up()
+    {
+        File.Delete(scratch.File("pkg/Map/gamedata_savelv.txt"));
+        using var world = Boot();
+        Assert.True(world.Logged("gamedata_savelv Copy failed !"));
+        Assert.Null(world.Session.LevelSaveData);
+        Assert.False(world.Screens.LevelGridReady);
+        world.Host.Step(10);
+    }
+
+    [Fact]
+    public void A_missing_level_file_leaves_the_previous_rows_in_place()
+    {
+        using var world = Boot();
+        var before = world.Session.GameLevelData!.curBlockDatas;
+
+        Assert.False(world.Session.LoadBlockData(7));
+        world.Session.LoadLevelBlockData(6);
+
+        Assert.True(world.Logged("mapdata Copy failed !"));
+        Assert.Same(before, world.Session.GameLevelData.curBlockDatas);
+        Assert.False(world.Session.LoadBlockData(3001));
+        Assert.False(world.Session.LoadBlockData(-1));
+    }
+
+    [Fact]
+    public void Quitting_writes_progress_skins_and_settings_and_clears_the_first_start_flag()
+    {
+        using (var world = Boot())
+        {
+            world.Session.LevelSaveData!.levelSaveDatas[0].score = 1234;
+            world.Engine.Quit();
+            Assert.True(world.LogLinesContaining("00002 First Leave Game") == 1);
+        }
+        using var again = Boot();
+        Assert.Equal(1234, again.Session.LevelSaveData!.levelSaveDatas[0].score);
+        Assert.False(again.Session.localizedData!.firstStart);
+        Assert.Equal(2, again.Session.LevelSaveData.levelSaveDatas[0].openCount);
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_and_leaves_the_target_alone()
+    {
+        using var world = Boot();
+        var progress = Path.Combine(Save, "LevelSaveJson.txt");
+        File.Delete(progress);
+        Directory.CreateDirectory(progress);
+        int linesBefore = world.Engine.Logger.RecentLines.Count;
+
+        world.Session.SaveLevelSaveJson();
+
+        Assert.Equal(linesBefore + 1, world.Engine.Logger.RecentLines.Count);
+        Assert.True(Directory.Exists(progress));
+    }
+
+    [Fact]
+    public void Quitting_after_a_failed_read_never_writes_an_empty_record_over_the_players_file()
+    {
+        using (Boot()) { }
+        var progress = Path.Combine(Save, "LevelSaveJson.txt");
+        File.WriteAllText(progress, PackagedData.Progress.Replace("\"score\":0", "\"score\":77"));
+        File.Delete(scratch.File("pkg/Map/gamedata_savelv.txt"));
+        File.Delete(Path.Combine(Save, "gamedata_savelv.txt"));
+
+        using (var world = Boot()) world.Engine.Quit();
+
+        Assert.Contains("\"score\":77", File.ReadAllText(progress));
+    }
+
+    [Fact]
+    public void Erasing_progress_removes_preferences_and_the_three_json_copies_and_the_reloaded_scene_starts_fresh()
+    {
+        using var world = Boot();
+        world.Session.LevelSaveData!.levelSaveDatas[0].score = 900;
+        world.Session.SaveLevelSaveJson();
+        world.Engine.Preferences.SetInt(SetInfo.NumShell, 5);
+
+        world.Session.ClearSavedProgress();
+
+        Assert.False(world.Engine.Preferences.HasKey(SetInfo.NumShell));
+        Assert.False(File.Exists(Path.Combine(Save, "LevelSaveJson.txt")));
+        Assert.False(File.Exists(Path.Combine(Save, "BallSkinJson.txt")));
+        Assert.False(File.Exists(Path.Combine(Save, "LocalizedJson.txt")));
+        Assert.True(File.Exists(Path.Combine(Save, "gamedata_savelv.txt")));
+        Assert.True(File.Exists(Path.Combine(Save, "mapdata1.txt")));
+
+        world.Engine.LoadScene(Salvo.Game.Scenes.GameScenes.Main);
+        world.Host.Step();
+        Assert.Equal(0, world.Session.LevelSaveData!.levelSaveDatas[0].score);
+        Assert.True(File.Exists(Path.Combine(Save, "LevelSaveJson.txt")));
+    }
+}

@@ -1,0 +1,60 @@
+using Salvo.Game.Mechanics;
+using Salvo.Game.Play;
+using Salvo.Game.Scenes;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Hosting;
+
+namespace Salvo.Game.Tests.Support;
+
+/// <summary>
+/// The real game on a headless host, over a packaged folder of the test's own making (or the
+/// shipped data) and a fresh writable folder.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public static string ShippedData => Path.Combine(AppContext.BaseDirectory, "data");
+
+    private GameWorld(string packagedRoot, string writableRoot, bool dev)
+    {
+        Host = new HeadlessHost(new EngineOptions
+        {
+            PackagedRoot = packagedRoot,
+            WritableRoot = writableRoot,
+            IsDevelopment = dev,
+            LogToConsole = false,
+            LogToFile = false,
+        });
+        GameScenes.Register(Engine);
+        Engine.LoadScene(GameScenes.Main);
+        Host.Step();
+    }
+
+    /// <summary>Boots the game; <paramref name="packagedRoot"/> defaults to the shipped data.</summary>
+    public static GameWorld Start(string writableRoot, string? packagedRoot = null, bool dev = false) =>
+        new(packagedRoot ?? ShippedData, writableRoot, dev);
+
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public GameManager Session => GameManager.Instance;
+    public UIManager Screens => UIManager.Instance;
+    public InputManager Input => InputManager.Instance;
+
+    public bool Logged(string message) => Engine.Logger.Contains(message);
+
+    public int LogLinesContaining(string text) => Engine.Logger.RecentLines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Opens a level as the level selection does.</summary>
+    public void Open(int levelIndex)
+    {
+        Engine.MakeCurrent();
+        Session.ClearLevel();
+        Session.LoadLevelBlockData(levelIndex);
+        Screens.LoadLevelUI(levelIndex);
+        Session.LoadLevel(levelIndex);
+    }
+
+    public Block? BlockAt(int row, int column) => Session.GameBlocks[row, column].OrNull()?.GetComponent<Block>();
+
+    public void Dispose() => Host.Dispose();
+}
