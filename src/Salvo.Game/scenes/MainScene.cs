@@ -36,7 +36,7 @@ public static class MainScene
 
         var screensObject = new GameObject("UIManager");
         var screens = screensObject.AddComponent<UIManager>();
-        screensObject.AddComponent<PreviewStartPrompt>();
+        screensObject.AddComponent<InterimNavigation>();
 
         var session = new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("InputManager").AddComponent<InputManager>();
@@ -138,6 +138,14 @@ public static class MainScene
         label.Color = new Color(0.8f, 0.88f, 1f);
         label.SortingOrder = DrawOrder.Hud;
         preview.SetActive(false);
+
+        var home = new GameObject("HomeRender");
+        var title = HudText("Title", new Vector3(0f, 1.2f, 0f), 0.9f, Color.White);
+        title.Text = "SALVO";
+        title.Transform.SetParent(home.Transform);
+        screens.HomePrompt = HudText("Prompt", new Vector3(0f, -0.2f, 0f), 0.3f, new Color(0.8f, 0.88f, 1f));
+        screens.HomePrompt.Transform.SetParent(home.Transform);
+        screens.HomeRender = home;
         return new Hud(preview);
     }
 

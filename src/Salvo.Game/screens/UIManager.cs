@@ -23,6 +23,8 @@ public sealed class UIManager : Component
     public TextLabel? LevelTitle;
     public TextLabel? ScoreText;
     public GameObject? WarningRow;
+    public GameObject? HomeRender;
+    public TextLabel? HomePrompt;
 
     public int curlevel;
     public bool isStartLevel;
@@ -41,6 +43,7 @@ public sealed class UIManager : Component
     {
         GameManager.Instance.LoadLevelJsonDownAction += OnLoadLevelJsonDown;
         ShowWarning(false);
+        ShowHome();
     }
 
     protected override void OnDestroy()
@@ -61,13 +64,18 @@ public sealed class UIManager : Component
         InputManager.Instance.EnableInput(true);
     }
 
-    private void OnLoadLevelJsonDown() => LevelGridReady = true;
+    private void OnLoadLevelJsonDown()
+    {
+        LevelGridReady = true;
+        if (Screen == ScreenState.Home) ShowHome();
+    }
 
     /// <summary>Opens the preview of level index <paramref name="level"/>, whose board is being built.</summary>
     public void LoadLevelUI(int level)
     {
         curlevel = level;
         Screen = ScreenState.Preview;
+        HomeRender?.SetActive(false);
         var session = GameManager.Instance;
         session.ExtraBallCount = 0;
         KORAnalytics.Click("00009 UI Preview Show");
@@ -99,10 +107,27 @@ public sealed class UIManager : Component
     public void LoadUIHome()
     {
         Screen = ScreenState.Home;
+        ShowHome();
         GameManager.Instance.SetSpherePositionActive(false);
         ShowWarning(false);
         KORAnalytics.Click("00003 UI Home Show");
         CheckSignin();
+    }
+
+    /// <summary>Back from the preview: home, and the previewed board cleared.</summary>
+    public void PreviewFlase()
+    {
+        LoadUIHome();
+        GameManager.Instance.ClearLevel();
+    }
+
+    private void ShowHome()
+    {
+        if (LevelTitle is not null) LevelTitle.Text = "";
+        if (ScoreText is not null) ScoreText.Text = "";
+        HomeRender?.SetActive(true);
+        if (HomePrompt is not null)
+            HomePrompt.Text = "Click to play level " + (GameManager.Instance.unlockLevel + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Asks for the privacy consent when it is due. The consent screen is not built yet, so nothing is due.</summary>

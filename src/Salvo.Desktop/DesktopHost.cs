@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Salvo.Game.App;
+using Salvo.Platform.Core;
+using Salvo.Platform.Logging;
+
+namespace Salvo.Desktop;
+
+/// <summary>Runs the game in a desktop window: feeds input, runs frames, draws, and quits through the game's own path.</summary>
+public static class DesktopHost
+{
+    private const int MinimumWindowWidth = 180;
+    private const int MinimumWindowHeight = 320;
+    private const int ScreenshotFramesWhenUnset = 30;
+
+    /// <returns>0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved.</returns>
+    public static int Run(LaunchOptions options)
+    {
+        var startup = Stopwatch.StartNew();
+        int? frameLimit = options.Frames ?? (options.Screenshot is null ? null : ScreenshotFramesWhenUnset);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "Salvo");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window (is a display available?); --headless runs without one.");
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
+            var fullscreen = new FullscreenToggle(options.Width, options.Height);
+            if (options.Fullscreen) fullscreen.Toggle();
+
+            var first = Viewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            using var engine = new Engine(GameLaunch.EngineOptionsFor(options, Math.Max(1, first.Width), Math.Max(1, first.Height)));
+            GameLaunch.Boot(engine, options);
+            using var fonts = FontSet.Load(engine.Logger);
+            using var textures = new TextureCache();
+            var drawer = new WorldDrawer(textures, fonts);
+            var input = new InputFeeder();
+
+            int drawn = 0;
+            bool paused = false, saved = true;
+            while (!engine.HasQuit && !Raylib.WindowShouldClose())
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullscreen.Toggle();
+                int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
+                var viewport = Viewport.Fit(renderWidth, renderHeight);
+
+                bool hidden = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || viewport.IsEmpty;
+                if (hidden != paused)
+                {
+                    paused = hidden;
+                    engine.Pause(paused);
+                }
+                if (paused)
+                {
+                    // Presenting nothing still polls the window's events, at the frame cap rather than a busy spin.
+                    Raylib.BeginDrawing();
+                    Raylib.EndDrawing();
+                    continue;
+                }
+
+                engine.Screen = new ScreenSize(viewport.Width, viewport.Height);
+                input.Feed(engine.Input, viewport, RenderScale(renderWidth, renderHeight));
+                engine.Frame(Raylib.GetFrameTime());
+
+                Raylib.BeginDrawing();
+                drawer.Draw(engine, viewport, renderWidth, renderHeight);
+                bool last = ++drawn == frameLimit;
+                if (last && options.Screenshot is { } path) saved = Screenshot.TrySave(path, engine.Logger);
+                Raylib.EndDrawing();
+
+                if (drawn == 1) LogFirstFrame(engine.Logger, startup);
+                if (last) break;
+            }
+
+            GameLaunch.Finish(engine, options, Console.Out);
+            return saved ? 0 : 1;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Framebuffer pixels per window coordinate: the mouse comes in window coordinates, the viewport is in pixels.</summary>
+    private static Vector2 RenderScale(int renderWidth, int renderHeight)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        return width > 0 && height > 0 ? new Vector2((float)renderWidth / width, (float)renderHeight / height) : Vector2.One;
+    }
+
+    private static void LogFirstFrame(Logger log, Stopwatch sinceHostStart)
+    {
+        long hostMs = sinceHostStart.ElapsedMilliseconds;
+        using var process = Process.GetCurrentProcess();
+        long processMs = (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
+        log.Debug($"first frame after {hostMs} ms ({processMs} ms since the process started)");
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Raylib_cs;
+using Salvo.Platform.Input;
+
+namespace Salvo.Desktop;
+
+/// <summary>Reads the mouse and keyboard once per frame and hands them to the game in viewport pixels.</summary>
+public sealed class InputFeeder
+{
+    // Each game key with the physical keys that mean it.
+    private static readonly (Key Key, KeyboardKey Main, KeyboardKey Alternate)[] KeyMap =
+    {
+        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Null),
+        (Key.Left, KeyboardKey.Left, KeyboardKey.Null),
+        (Key.Right, KeyboardKey.Right, KeyboardKey.Null),
+        (Key.Up, KeyboardKey.Up, KeyboardKey.Null),
+        (Key.Down, KeyboardKey.Down, KeyboardKey.Null),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Null),
+        (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+        (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+    };
+
+    private readonly bool[] tapped = new bool[KeyMap.Length];
+
+    /// <param name="renderScale">Framebuffer pixels per window coordinate (above 1 on HiDPI screens).</param>
+    public void Feed(PointerInput input, Viewport viewport, Vector2 renderScale)
+    {
+        var window = Raylib.GetMousePosition() * renderScale;
+        input.SetPointer(viewport.WindowToGame(window), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+
+        CollectTaps();
+        for (int k = 0; k < KeyMap.Length; k++)
+        {
+            var (key, main, alternate) = KeyMap[k];
+            bool down = Raylib.IsKeyDown(main) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate));
+            input.SetKey(key, down || tapped[k]);
+        }
+    }
+
+    /// <summary>
+    /// A key pressed and released between two frames never reads as down; raylib still queues the
+    /// press, so it counts as held for one frame and the game sees the tap.
+    /// </summary>
+    private void CollectTaps()
+    {
+        Array.Clear(tapped);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            for (int k = 0; k < KeyMap.Length; k++)
+                if (code == (int)KeyMap[k].Main || (KeyMap[k].Alternate != KeyboardKey.Null && code == (int)KeyMap[k].Alternate))
+                    tapped[k] = true;
+        }
+    }
+}
