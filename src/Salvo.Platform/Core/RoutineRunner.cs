@@ -55,10 +55,21 @@ public sealed class RoutineRunner
         }
         routines.RemoveAll(r => !r.IsRunning);
 
-        if (calls.Count == 0) return;
-        var due = calls.FindAll(c => c.DueTime <= clock.Time);
-        if (due.Count == 0) return;
-        calls.RemoveAll(c => c.DueTime <= clock.Time);
+        if (AnyCallDue(clock.Time)) RunDueCalls(clock.Time);
+    }
+
+    private bool AnyCallDue(float now)
+    {
+        foreach (var call in calls)
+            if (call.DueTime <= now) return true;
+        return false;
+    }
+
+    // Kept apart from Run: its lambdas capture the time, and a capture costs an allocation on entry.
+    private void RunDueCalls(float now)
+    {
+        var due = calls.FindAll(c => c.DueTime <= now);
+        calls.RemoveAll(c => c.DueTime <= now);
         foreach (var call in due.OrderBy(c => c.DueTime))
             if (!call.Owner.IsDestroyed) call.Method.Invoke(call.Owner, null);
     }
