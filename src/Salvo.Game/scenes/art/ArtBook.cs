@@ -8,8 +8,6 @@ namespace Salvo.Game.Scenes.Art;
 /// </summary>
 public sealed class ArtBook
 {
-    public const int BlockTypeCount = 16;
-
     private readonly BlockPictures[] _blocks;
     private readonly Sprite[] _balls;
 
@@ -44,49 +42,41 @@ public sealed class ArtBook
     /// <summary>Opaque white unit square (4 × 4 pixels) for tinted rectangles.</summary>
     public required Sprite Pixel { get; init; }
 
+    /// <summary>
+    /// Paints everything. The pictures are independent and painting shares no state, so they are
+    /// painted in parallel on the thread pool: start-up waits for the slowest, not for all of them.
+    /// </summary>
     public static ArtBook Create()
     {
-        var blocks = new BlockPictures[BlockTypeCount];
-        var square = new BlockBody(Silhouette.Square());
-        blocks[0] = BlockArt.Build("block1", Silhouette.Square(), 101, s => square.Paint(Palette.Breakable[s]));
-        // Types 2–5 put the right angle at upper-left, lower-left, upper-right, lower-right.
-        (bool Left, bool Upper)[] corners = [(true, true), (true, false), (false, true), (false, false)];
-        for (int t = 0; t < corners.Length; t++)
+        var panel = Paint(PlayfieldArt.Panel);
+        var blocks = Task.WhenAll(BlockPainters().Select(Paint));
+        var balls = Task.WhenAll(Enumerable.Range(0, BallArt.SkinCount).Select(k => Paint(() => BallArt.Build(k))));
+        var mechanicalLock = Paint(MachineArt.Lock);
+        var launch = Paint(MarkerArt.LaunchMarker);
+        var contact = Paint(MarkerArt.ContactMarker);
+        var aimDot = Paint(MarkerArt.AimDot);
+        var arrow = Paint(MarkerArt.GoldenArrow);
+        var newRow = Paint(MarkerArt.NewRowMarker);
+        var spark = Paint(MarkerArt.HitSpark);
+        var warning = Paint(MarkerArt.WarningGlow);
+        var wallEdge = Paint(PlayfieldArt.WallEdge);
+        var pixel = Paint(PlayfieldArt.Pixel);
+        return new ArtBook(blocks.Result, balls.Result)
         {
-            var shape = Silhouette.Triangle(corners[t].Left, corners[t].Upper);
-            var body = new BlockBody(shape);
-            blocks[t + 1] = BlockArt.Build($"block{t + 2}", shape, 102 + t, s => body.Paint(Palette.Breakable[s]));
-        }
-
-        blocks[5] = MachineArt.Fixed(106);
-        blocks[6] = MachineArt.Mechanical("block7", 107, steel: true, closed: false);
-        blocks[7] = MachineArt.Mechanical("block8", 107, steel: true, closed: true);
-        blocks[8] = MachineArt.Mechanical("block9", 109, steel: false, closed: false);
-        blocks[9] = MachineArt.Mechanical("block10", 109, steel: false, closed: true);
-        blocks[10] = BombArt.Build(111);
-        blocks[11] = RockArt.Build(112);
-        blocks[12] = TriggerArt.ExtraBall();
-        blocks[13] = TriggerArt.Laser("block14", vertical: false);
-        blocks[14] = TriggerArt.Laser("block15", vertical: true);
-        blocks[15] = TriggerArt.Diffuser();
-
-        var balls = new Sprite[BallArt.SkinCount];
-        for (int k = 0; k < balls.Length; k++) balls[k] = BallArt.Build(k);
-
-        return new ArtBook(blocks, balls)
-        {
-            MechanicalLock = MachineArt.Lock(),
-            LaunchMarker = MarkerArt.LaunchMarker(),
-            ContactMarker = MarkerArt.ContactMarker(),
-            AimDot = MarkerArt.AimDot(),
-            GoldenArrow = MarkerArt.GoldenArrow(),
-            NewRowMarker = MarkerArt.NewRowMarker(),
-            HitSpark = MarkerArt.HitSpark(),
-            WarningGlow = MarkerArt.WarningGlow(),
-            PlayfieldPanel = PlayfieldArt.Panel(),
-            WallEdge = PlayfieldArt.WallEdge(),
-            Pixel = PlayfieldArt.Pixel(),
+            MechanicalLock = mechanicalLock.Result,
+            LaunchMarker = launch.Result,
+            ContactMarker = contact.Result,
+            AimDot = aimDot.Result,
+            GoldenArrow = arrow.Result,
+            NewRowMarker = newRow.Result,
+            HitSpark = spark.Result,
+            WarningGlow = warning.Result,
+            PlayfieldPanel = panel.Result,
+            WallEdge = wallEdge.Result,
+            Pixel = pixel.Result,
         };
+
+        static Task<T> Paint<T>(Func<T> painter) => Task.Run(painter);
     }
 
     /// <summary>Pictures for block types 1–16.</summary>
@@ -102,5 +92,34 @@ public sealed class ArtBook
         if (skinIndex < 0 || skinIndex >= _balls.Length)
             throw new ArgumentOutOfRangeException(nameof(skinIndex), skinIndex, $"Ball skins run from 0 to {_balls.Length - 1}.");
         return _balls[skinIndex];
+    }
+
+    /// <summary>One painter per block type, in type order from 1.</summary>
+    private static IEnumerable<Func<BlockPictures>> BlockPainters()
+    {
+        yield return () => Breakable("block1", Silhouette.Square(), 101);
+        // Types 2–5 put the right angle at upper-left, lower-left, upper-right, lower-right.
+        yield return () => Breakable("block2", Silhouette.Triangle(left: true, upper: true), 102);
+        yield return () => Breakable("block3", Silhouette.Triangle(left: true, upper: false), 103);
+        yield return () => Breakable("block4", Silhouette.Triangle(left: false, upper: true), 104);
+        yield return () => Breakable("block5", Silhouette.Triangle(left: false, upper: false), 105);
+        yield return () => MachineArt.Fixed(106);
+        // Open and closed twins share a seed, so a block keeps its cracks when it opens or closes.
+        yield return () => MachineArt.Mechanical("block7", 107, steel: true, closed: false);
+        yield return () => MachineArt.Mechanical("block8", 107, steel: true, closed: true);
+        yield return () => MachineArt.Mechanical("block9", 109, steel: false, closed: false);
+        yield return () => MachineArt.Mechanical("block10", 109, steel: false, closed: true);
+        yield return () => BombArt.Build(111);
+        yield return () => RockArt.Build(112);
+        yield return TriggerArt.ExtraBall;
+        yield return () => TriggerArt.Laser("block14", vertical: false);
+        yield return () => TriggerArt.Laser("block15", vertical: true);
+        yield return TriggerArt.Diffuser;
+    }
+
+    private static BlockPictures Breakable(string name, Silhouette shape, int seed)
+    {
+        var body = new BlockBody(shape);
+        return BlockArt.Build(name, shape, seed, s => body.Picture(Palette.Breakable[s]));
     }
 }

@@ -74,7 +74,7 @@ internal static class BallArt
                 throw new ArgumentOutOfRangeException(nameof(skin), skin, $"Ball skins run from 0 to {SkinCount - 1}.");
         }
 
-        Shade(canvas, skin == 9 ? 0.25f : 0.4f);
+        Shade(canvas, skin switch { 0 => 0.2f, 9 => 0.25f, _ => 0.4f });
         return canvas.ToSprite($"ball{skin}");
     }
 

@@ -12,29 +12,29 @@ internal static class BlockArt
 
     public static PixelCanvas NewCanvas() => new(Pixels, Pixels, PixelsPerUnit);
 
-    /// <summary>Paints every shade intact, then cracked copies of it and the white flash of its outline.</summary>
+    /// <summary>
+    /// Paints every shade intact, then cracks and breaks that same canvas for the damaged
+    /// pictures; the flash is the strongest shade's outline in white.
+    /// </summary>
     public static BlockPictures Build(string name, Silhouette shape, int seed, Func<int, PixelCanvas> intact)
     {
         var deep = new Sprite[3];
         var deep1 = new Sprite[3];
         var deep2 = new Sprite[3];
-        PixelCanvas? strongest = null;
-        var light = new Damage(shape, seed, heavy: false);
-        var heavy = new Damage(shape, seed, heavy: true);
+        Sprite? flash = null;
+        var damage = new Damage(shape, seed);
         for (int s = 0; s < 3; s++)
         {
             var canvas = intact(s);
-            strongest ??= canvas;
             string shade = $"{name}.shade{3 - s}";
             deep[s] = canvas.ToSprite(shade);
-            var cracked = canvas.Clone();
-            light.Apply(cracked);
-            deep1[s] = cracked.ToSprite(shade + ".cracked");
-            var broken = canvas.Clone();
-            heavy.Apply(broken);
-            deep2[s] = broken.ToSprite(shade + ".broken");
+            flash ??= canvas.ToWhiteSprite(name + ".flash");
+            damage.Crack(canvas);
+            deep1[s] = canvas.ToSprite(shade + ".cracked");
+            damage.Break(canvas);
+            deep2[s] = canvas.ToSprite(shade + ".broken");
         }
 
-        return new BlockPictures(deep, deep1, deep2, strongest!.Whitened().ToSprite(name + ".flash"));
+        return new BlockPictures(deep, deep1, deep2, flash!);
     }
 }

@@ -24,11 +24,11 @@ internal sealed class BlockBody
     }
 
     /// <summary>A dark rim round a face lit from above, with the shared light laid on top.</summary>
-    public PixelCanvas Paint(Color tone)
+    public PixelCanvas Picture(Color tone)
     {
         var canvas = BlockArt.NewCanvas();
         _shape.Fill(canvas, tone.Shade(0.55f));
-        _shape.Fill(canvas, Art.Paint.Vertical(H, Palette.Lighten(tone, 0.25f), -H, tone.Shade(0.82f)), BlockArt.Rim);
+        _shape.Fill(canvas, Paint.Vertical(H, Palette.Lighten(tone, 0.25f), -H, tone.Shade(0.82f)), BlockArt.Rim);
         canvas.Stamp(_light, Blend.Atop);
         return canvas;
     }

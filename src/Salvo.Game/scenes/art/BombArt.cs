@@ -3,20 +3,29 @@ using Salvo.Platform.Rendering;
 
 namespace Salvo.Game.Scenes.Art;
 
-/// <summary>A hot red-to-amber block carrying a lit bomb; the dark bomb body keeps the white count readable.</summary>
+/// <summary>
+/// A hot red-to-amber block carrying a lit bomb; the dark bomb body keeps the white count
+/// readable. The bomb is the same on every shade, so it is painted once and laid on each.
+/// </summary>
 internal static class BombArt
 {
     public static BlockPictures Build(int seed)
     {
         var shape = Silhouette.Square();
         var body = new BlockBody(shape);
-        return BlockArt.Build("block11", shape, seed, s => Picture(body, Palette.Bomb[s]));
+        var emblem = Emblem();
+        return BlockArt.Build("block11", shape, seed, s =>
+        {
+            var canvas = body.Picture(Palette.Bomb[s]);
+            canvas.Stamp(emblem, Blend.Atop);
+            return canvas;
+        });
     }
 
-    private static PixelCanvas Picture(BlockBody body, Color tone)
+    private static PixelCanvas Emblem()
     {
-        var canvas = body.Paint(tone);
-        Hazard(canvas, tone);
+        var canvas = BlockArt.NewCanvas();
+        Hazard(canvas);
         var c = new Vector2(-0.012f, -0.018f);
         const float r = 0.112f;
         var cap = c + Vector2.Normalize(new Vector2(1f, 1f)) * (r - 0.004f);
@@ -33,12 +42,12 @@ internal static class BombArt
     }
 
     /// <summary>Warning stripes along the foot of the face.</summary>
-    private static void Hazard(PixelCanvas canvas, Color tone)
+    private static void Hazard(PixelCanvas canvas)
     {
-        var dark = tone.Shade(0.6f).WithAlpha(0.55f);
+        var dark = Color.Black.WithAlpha(0.3f);
         float y = -Silhouette.Half + BlockArt.Rim + 0.004f;
         for (float x = -0.26f; x < 0.26f; x += 0.05f)
-            canvas.FillPolygon([new(x, y), new(x + 0.025f, y), new(x + 0.05f, y + 0.025f), new(x + 0.025f, y + 0.025f)], Paint.Solid(dark).Atop());
+            canvas.FillPolygon([new(x, y), new(x + 0.025f, y), new(x + 0.05f, y + 0.025f), new(x + 0.025f, y + 0.025f)], dark);
     }
 
     private static void Cap(PixelCanvas canvas, Vector2 at)

@@ -5,37 +5,44 @@ using Salvo.Platform.Rendering;
 namespace Salvo.Game.Scenes.Art;
 
 /// <summary>
-/// Damage for one block outline: jagged cracks running in from the rim and, when heavy, chipped
-/// corners. A fixed seed keeps the pattern identical on every run, and heavy damage repeats the
-/// light cracks so a block visibly gets worse. The cracks are painted once and stamped onto each
-/// shade.
+/// Damage for one block outline, in two stages laid on the same picture one after the other:
+/// a couple of jagged cracks running in from the rim, then more cracks, branches and chipped
+/// corners. A fixed seed keeps the pattern identical on every run, and since the second stage
+/// adds to the first a block visibly gets worse. The cracks are painted once and stamped onto
+/// each shade.
 /// </summary>
 internal sealed class Damage
 {
+    private const int FirstCracks = 2;
+    private const int AllCracks = 5;
     private static readonly Paint Groove = Color.Black.WithAlpha(0.5f);
     private static readonly Paint Lip = Color.White.WithAlpha(0.28f);
 
-    private readonly PixelCanvas _cracks;
+    private readonly PixelCanvas _first = BlockArt.NewCanvas();
+    private readonly PixelCanvas _worse = BlockArt.NewCanvas();
     private readonly List<(Vector2[] Cut, Vector2[] Broken)> _notches = new();
 
-    public Damage(Silhouette shape, int seed, bool heavy)
+    public Damage(Silhouette shape, int seed)
     {
         var random = new GameRandom((ulong)seed);
-        _cracks = BlockArt.NewCanvas();
-        int count = heavy ? 5 : 2;
-        for (int k = 0; k < count; k++)
+        var cracks = new Vector2[AllCracks][];
+        for (int k = 0; k < AllCracks; k++)
         {
-            var path = Crack(shape, random, k, heavy);
-            Engrave(path, 0.013f);
-            if (heavy) Engrave(Branch(path, random), 0.008f);
+            cracks[k] = PlanCrack(shape, random, k);
+            Engrave(k < FirstCracks ? _first : _worse, cracks[k], 0.013f);
         }
 
-        if (heavy) PlanNotches(shape, random);
+        foreach (var crack in cracks) Engrave(_worse, PlanBranch(crack, random), 0.008f);
+        PlanNotches(shape, random);
     }
 
-    public void Apply(PixelCanvas block)
+    /// <summary>Damaged: the first cracks.</summary>
+    public void Crack(PixelCanvas block) => block.Stamp(_first, Blend.Atop);
+
+    /// <summary>Badly damaged, on a block already cracked: more cracks and the chips.</summary>
+    public void Break(PixelCanvas block)
     {
-        block.Stamp(_cracks, Blend.Atop);
+        block.Stamp(_worse, Blend.Atop);
         foreach (var (cut, broken) in _notches)
         {
             block.FillPolygon(cut, Paint.Eraser);
@@ -44,7 +51,7 @@ internal sealed class Damage
     }
 
     /// <summary>A crack from a point on the rim towards the centre, wandering a little at every step.</summary>
-    private static Vector2[] Crack(Silhouette shape, GameRandom random, int index, bool heavy)
+    private static Vector2[] PlanCrack(Silhouette shape, GameRandom random, int index)
     {
         var corners = shape.Corners;
         // Spread the starts round the rim by the golden ratio so cracks never bunch up.
@@ -52,12 +59,12 @@ internal sealed class Damage
         int edge = (int)around;
         var start = Vector2.Lerp(corners[edge], corners[(edge + 1) % corners.Length], around - edge);
         var toCentre = shape.Centroid - start;
-        float length = toCentre.Length() * random.Range(0.55f, heavy ? 0.85f : 0.7f);
+        float length = toCentre.Length() * random.Range(0.55f, 0.8f);
         float course = MathF.Atan2(toCentre.Y, toCentre.X) + random.Range(-0.3f, 0.3f);
         return Wander(start, course, length, 6, random);
     }
 
-    private static Vector2[] Branch(Vector2[] crack, GameRandom random)
+    private static Vector2[] PlanBranch(Vector2[] crack, GameRandom random)
     {
         int at = random.Range(2, 4);
         var along = crack[at + 1] - crack[at];
@@ -81,11 +88,11 @@ internal sealed class Damage
     }
 
     /// <summary>A dark groove with a faint lit lip below it, both thinning towards the tip.</summary>
-    private void Engrave(Vector2[] path, float width)
+    private static void Engrave(PixelCanvas layer, Vector2[] path, float width)
     {
         var lower = path.Select(p => p + new Vector2(0.003f, -0.004f)).ToArray();
-        _cracks.DrawPolyline(lower, width * 0.6f, Lip, width * 0.15f);
-        _cracks.DrawPolyline(path, width, Groove, width * 0.2f);
+        layer.DrawPolyline(lower, width * 0.6f, Lip, width * 0.15f);
+        layer.DrawPolyline(path, width, Groove, width * 0.2f);
     }
 
     /// <summary>

@@ -5,19 +5,33 @@ namespace Salvo.Game.Scenes.Art;
 
 /// <summary>
 /// Fixed and mechanical blocks. Fixed ones sit in a riveted steel frame so they read as bolted
-/// down; mechanical ones show a cog when open and closed shutters when locked. The face keeps a
-/// muted hint of the shade colour so strength still reads at a glance.
+/// down; mechanical ones show a cog when open and closed shutters when locked. The face carries
+/// the shade colour, so strength still reads at a glance.
 /// </summary>
 internal static class MachineArt
 {
     private static readonly Silhouette Shape = Silhouette.Square(0.045f);
-    private const float Frame = 0.04f;
+    /// <summary>Width of the frame round the face.</summary>
+    private const float Rail = 0.04f;
 
-    public static BlockPictures Fixed(int seed) =>
-        BlockArt.Build("block6", Shape, seed, s => Picture(s, steel: true, face: Plate));
+    public static BlockPictures Fixed(int seed)
+    {
+        var frame = Frame(steel: true);
+        return BlockArt.Build("block6", Shape, seed, s => Faced(frame, s, Plate));
+    }
 
-    public static BlockPictures Mechanical(string name, int seed, bool steel, bool closed) =>
-        BlockArt.Build(name, Shape, seed, s => Picture(s, steel, closed ? Shutters : Cog));
+    public static BlockPictures Mechanical(string name, int seed, bool steel, bool closed)
+    {
+        var frame = Frame(steel);
+        if (closed) return BlockArt.Build(name, Shape, seed, s => Faced(frame, s, Shutters));
+        var cog = Cog();
+        return BlockArt.Build(name, Shape, seed, s =>
+        {
+            var canvas = Faced(frame, s, Plate);
+            canvas.Stamp(cog);
+            return canvas;
+        });
+    }
 
     /// <summary>The lock laid over a closed mechanical block: a badge in its top-right corner, clear of the count.</summary>
     public static Sprite Lock()
@@ -36,7 +50,8 @@ internal static class MachineArt
         return canvas.ToSprite("mechanical.lock");
     }
 
-    private static PixelCanvas Picture(int shade, bool steel, Action<PixelCanvas, Color> face)
+    /// <summary>The frame and its fixings, the same on every shade.</summary>
+    private static PixelCanvas Frame(bool steel)
     {
         var canvas = BlockArt.NewCanvas();
         const float h = Silhouette.Half;
@@ -44,28 +59,34 @@ internal static class MachineArt
         Shape.Fill(canvas, steel
             ? Paint.Vertical(h, Palette.SteelLight, -h, Palette.SteelDark)
             : Paint.Vertical(h, Palette.GunmetalLight, -h, Palette.Gunmetal), 0.005f);
-
         Shape.Band(canvas, Paint.Vertical(h, Color.White.WithAlpha(0.5f), -h, Color.White.WithAlpha(0f)), 0.005f, 0.005f);
-        var tone = Palette.Mute(Palette.Breakable[shade], steel ? 0.3f : 0.15f).Shade(steel ? 0.85f : 0.95f);
-        var inner = new Vector2(h - Frame);
         // A dark lip all round the face makes it sit in the frame rather than on it.
-        canvas.FillRoundedRect(Vector2.Zero, inner + new Vector2(0.005f), 0.025f, Palette.Ink.WithAlpha(0.85f));
-        face(canvas, tone);
+        canvas.FillRoundedRect(Vector2.Zero, new Vector2(h - Rail + 0.005f), 0.025f, Palette.Ink.WithAlpha(0.85f));
         if (steel) Rivets(canvas);
         else Bolts(canvas);
         return canvas;
     }
 
-    private static void Plate(PixelCanvas canvas, Color tone)
+    private static PixelCanvas Faced(PixelCanvas frame, int shade, Action<PixelCanvas, Color> face)
     {
-        var inner = new Vector2(Silhouette.Half - Frame);
+        var canvas = frame.Clone();
+        face(canvas, Palette.Breakable[shade]);
+        return canvas;
+    }
+
+    /// <summary>Open: a plain plate in a slightly quieter version of the shade colour.</summary>
+    private static void Plate(PixelCanvas canvas, Color shade)
+    {
+        var tone = Palette.Mute(shade, 0.15f).Shade(0.92f);
+        var inner = new Vector2(Silhouette.Half - Rail);
         canvas.FillRoundedRect(Vector2.Zero, inner, 0.02f, Paint.Vertical(inner.Y, Palette.Lighten(tone, 0.15f), -inner.Y, tone.Shade(0.8f)));
         canvas.FillRoundedRect(new Vector2(0f, inner.Y - 0.01f), new Vector2(inner.X, 0.01f), 0.01f, Paint.Vertical(inner.Y, Color.Black.WithAlpha(0.3f), inner.Y - 0.02f, Color.Black.WithAlpha(0f)).Atop());
     }
 
-    private static void Cog(PixelCanvas canvas, Color tone)
+    /// <summary>A cog pressed faintly into the face; a layer of its own so it is drawn once for every shade.</summary>
+    private static PixelCanvas Cog()
     {
-        Plate(canvas, tone);
+        var canvas = BlockArt.NewCanvas();
         var ink = Color.Black.WithAlpha(0.2f);
         const int teeth = 10;
         var toothShapes = new Polygon[teeth];
@@ -85,32 +106,36 @@ internal static class MachineArt
             return MathF.Max(d, -Sdf.Circle(p, Vector2.Zero, 0.072f));
         }, new Vector2(-0.15f), new Vector2(0.15f), Paint.Soft(ink, 0.004f));
         canvas.FillRing(Vector2.Zero, 0.03f, 0.012f, ink);
+        return canvas;
     }
 
+    /// <summary>Closed: metal slats over the face, its colour glowing through the gaps between them.</summary>
     private static void Shutters(PixelCanvas canvas, Color tone)
     {
-        var inner = new Vector2(Silhouette.Half - Frame);
-        var slat = Palette.Mute(tone, 0.35f).Shade(0.75f);
+        var inner = new Vector2(Silhouette.Half - Rail);
+        canvas.FillRoundedRect(Vector2.Zero, inner, 0.02f, Palette.Lighten(tone, 0.2f));
+        var metal = Color.Lerp(Palette.GunmetalLight, tone, 0.55f);
         const int count = 4;
+        const float gap = 0.011f;
         float pitch = inner.Y * 2f / count;
         for (int k = 0; k < count; k++)
         {
             float top = inner.Y - k * pitch;
             var c = new Vector2(0f, top - pitch * 0.5f);
-            canvas.FillRoundedRect(c, new Vector2(inner.X, pitch * 0.5f), 0.008f, Paint.Vertical(top, Palette.Lighten(slat, 0.25f), top - pitch, slat.Shade(0.7f)));
-            canvas.FillRoundedRect(new Vector2(0f, top - pitch + 0.003f), new Vector2(inner.X, 0.003f), 0f, Palette.Ink.WithAlpha(0.6f));
+            canvas.FillRoundedRect(c, new Vector2(inner.X, (pitch - gap) * 0.5f), 0.008f, Paint.Vertical(top, Palette.Lighten(metal, 0.3f), top - pitch, metal.Shade(0.6f)));
         }
     }
 
     private static void Rivets(PixelCanvas canvas)
     {
-        float at = Silhouette.Half - Frame * 0.5f - 0.002f;
-        foreach (var c in Corners(at)) Stud(canvas, c, 0.0135f);
+        // Tucked into the frame's rounded corners, clear of the face.
+        float at = Silhouette.Half - Rail * 0.5f - 0.01f;
+        foreach (var c in new Vector2[] { new(-at, -at), new(at, -at), new(at, at), new(-at, at) }) Stud(canvas, c, 0.0135f);
     }
 
     private static void Bolts(PixelCanvas canvas)
     {
-        float at = Silhouette.Half - Frame * 0.5f - 0.002f;
+        float at = Silhouette.Half - Rail * 0.5f - 0.002f;
         foreach (var c in new[] { new Vector2(0f, at), new Vector2(0f, -at), new Vector2(at, 0f), new Vector2(-at, 0f) })
             Stud(canvas, c, 0.011f);
     }
@@ -120,6 +145,4 @@ internal static class MachineArt
         canvas.FillCircle(c + new Vector2(0.002f, -0.003f), r, Color.Black.WithAlpha(0.45f));
         canvas.FillCircle(c, r, Paint.RadialGradient(c + new Vector2(-r * 0.4f, r * 0.4f), r * 1.6f, Color.White, Palette.SteelDark));
     }
-
-    private static Vector2[] Corners(float at) => [new(-at, -at), new(at, -at), new(at, at), new(-at, at)];
 }

@@ -40,11 +40,11 @@ internal static class MarkerArt
     public static Sprite GoldenArrow()
     {
         var canvas = new PixelCanvas(64, 125, 250f);
-        var head = new Polygon([new(0f, 0.236f), new(-0.1f, 0.06f), new(0.1f, 0.06f)]);
+        var head = new Polygon([new(0f, 0.222f), new(-0.1f, 0.055f), new(0.1f, 0.055f)]);
         float Arrow(Vector2 p) => MathF.Min(head.Distance(p) - 0.008f, Sdf.RoundedRect(p, new Vector2(0f, -0.085f), new Vector2(0.04f, 0.148f), 0.02f));
         var box = new Vector2(0.13f, 0.25f);
         canvas.Fill(p => Arrow(p) - 0.01f, -box, box, Palette.GoldDark);
-        canvas.Fill(Arrow, -box, box, Paint.Vertical(0.236f, Palette.GoldLight, -0.236f, Palette.Gold.Shade(0.85f)));
+        canvas.Fill(Arrow, -box, box, Paint.Vertical(0.23f, Palette.GoldLight, -0.23f, Palette.Gold.Shade(0.85f)));
         canvas.Fill(p => MathF.Max(Arrow(p) + 0.012f, p.X), -box, box, Color.White.WithAlpha(0.3f));
         return canvas.ToSprite("marker.golden-arrow");
     }
@@ -76,13 +76,13 @@ internal static class MarkerArt
         return canvas.ToSprite("marker.hit-spark");
     }
 
-    /// <summary>The red band over the danger row, 5.5 × 0.5 units: brightest along its middle, fading out at every edge.</summary>
+    /// <summary>The red band over the danger row, 5.5 × 0.5 units: strongest through the row, fading out at every edge.</summary>
     public static Sprite WarningGlow()
     {
         var canvas = new PixelCanvas(352, 32, 64f);
         var red = Palette.Danger;
-        canvas.FillRoundedRect(Vector2.Zero, new Vector2(2.6f, 0.06f), 0.06f, Paint.Soft(red.WithAlpha(0.75f), 0.36f));
-        canvas.FillRoundedRect(Vector2.Zero, new Vector2(2.6f, 0.01f), 0.01f, Paint.Soft(Palette.Lighten(red, 0.4f).WithAlpha(0.6f), 0.06f));
+        canvas.FillRoundedRect(Vector2.Zero, new Vector2(2.55f, 0.12f), 0.12f, Paint.Soft(red.WithAlpha(0.55f), 0.24f));
+        canvas.FillRoundedRect(Vector2.Zero, new Vector2(2.5f, 0.01f), 0.01f, Paint.Soft(Palette.Lighten(red, 0.4f).WithAlpha(0.35f), 0.06f));
         return canvas.ToSprite("marker.warning");
     }
 }

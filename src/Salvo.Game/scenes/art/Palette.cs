@@ -9,7 +9,7 @@ namespace Salvo.Game.Scenes.Art;
 internal static class Palette
 {
     public static readonly Color[] Breakable = [Hex("#E2316C"), Hex("#EC7A1C"), Hex("#159E8F")];
-    public static readonly Color[] Bomb = [Hex("#D3262E"), Hex("#E8561A"), Hex("#E89417")];
+    public static readonly Color[] Bomb = [Hex("#C91F3F"), Hex("#EE6A17"), Hex("#EFB022")];
 
     public static readonly Color SteelLight = Hex("#D5DCE6");
     public static readonly Color SteelDark = Hex("#5D687A");
@@ -19,7 +19,6 @@ internal static class Palette
     public static readonly Color Gold = Hex("#FFC93D");
     public static readonly Color GoldLight = Hex("#FFEC99");
     public static readonly Color GoldDark = Hex("#9A6200");
-    public static readonly Color Stone = Hex("#8C929C");
 
     public static readonly Color ExtraBall = Hex("#38F29A");
     public static readonly Color Laser = Hex("#46C8FF");

@@ -14,17 +14,19 @@ namespace Salvo.Game.Scenes.Art;
 /// </summary>
 public sealed class PixelCanvas
 {
-    /// <summary>Pixels per side of the blocks that <see cref="Fill"/> accepts or skips whole.</summary>
+    /// <summary>Side in pixels of the square tiles that <see cref="Fill"/> accepts or skips whole.</summary>
     private const int Tile = 4;
 
-    private readonly Vector4[] _pixels;
+    /// <summary>Rows rather than one array keep every buffer off the large-object heap, whose collections cost more than the painting.</summary>
+    private readonly Vector4[][] _rows;
 
     public PixelCanvas(int width, int height, float pixelsPerUnit)
     {
         Width = width;
         Height = height;
         PixelsPerUnit = pixelsPerUnit;
-        _pixels = new Vector4[width * height];
+        _rows = new Vector4[height][];
+        for (int j = 0; j < height; j++) _rows[j] = new Vector4[width];
     }
 
     private PixelCanvas(PixelCanvas source)
@@ -32,8 +34,8 @@ public sealed class PixelCanvas
         Width = source.Width;
         Height = source.Height;
         PixelsPerUnit = source.PixelsPerUnit;
-        _pixels = GC.AllocateUninitializedArray<Vector4>(source._pixels.Length);
-        source._pixels.CopyTo(_pixels, 0);
+        _rows = new Vector4[Height][];
+        for (int j = 0; j < Height; j++) _rows[j] = (Vector4[])source._rows[j].Clone();
     }
 
     public int Width { get; }
@@ -47,20 +49,33 @@ public sealed class PixelCanvas
     public PixelCanvas Clone() => new(this);
 
     /// <summary>The same coverage in plain white: a hit flash that matches the picture exactly.</summary>
-    public PixelCanvas Whitened()
+    public Sprite ToWhiteSprite(string name)
     {
-        var white = Clone();
-        var px = white._pixels;
-        for (int n = 0; n < px.Length; n++) px[n] = new Vector4(px[n].W);
-        return white;
+        var rgba = new byte[Width * Height * 4];
+        Array.Fill(rgba, (byte)255);
+        for (int j = 0; j < Height; j++)
+        {
+            var row = _rows[j];
+            for (int i = 0; i < Width; i++) rgba[(j * Width + i) * 4 + 3] = (byte)(MathF.Min(row[i].W, 1f) * 255f + 0.5f);
+        }
+
+        return new Sprite(name, Width, Height, rgba, PixelsPerUnit);
     }
 
-    /// <summary>Composites a canvas of the same size over this one, pixel for pixel.</summary>
+    /// <summary>Composites a layer of the same size onto this canvas, pixel for pixel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stamp(PixelCanvas layer, Blend blend = Blend.Over)
     {
         if (layer.Width != Width || layer.Height != Height) throw new ArgumentException("Layers must match the canvas size.", nameof(layer));
-        for (int n = 0; n < _pixels.Length; n++) Brush.Composite(ref _pixels[n], layer._pixels[n], blend);
+        for (int j = 0; j < Height; j++)
+        {
+            var row = _rows[j];
+            var over = layer._rows[j];
+            for (int i = 0; i < row.Length; i++)
+            {
+                if (over[i].W > 0f) Brush.Composite(ref row[i], over[i], blend);
+            }
+        }
     }
 
     public void FillRoundedRect(Vector2 center, Vector2 halfSize, float radius, Paint paint) =>
@@ -151,7 +166,7 @@ public sealed class PixelCanvas
                 if (centre >= tileReach) continue;
                 if (centre <= -tileReach)
                 {
-                    for (int j = ty; j < ty1; j++) brush.Run(_pixels.AsSpan(j * Width + tx, tx1 - tx), tx, j);
+                    for (int j = ty; j < ty1; j++) brush.Run(_rows[j].AsSpan(tx, tx1 - tx), tx, j);
                     continue;
                 }
 
@@ -161,7 +176,7 @@ public sealed class PixelCanvas
                     for (int i = tx; i < tx1; i++)
                     {
                         float cover = 0.5f - distance(new Vector2((i + 0.5f - cx) * px, y)) / edge;
-                        if (cover > 0f) brush.Put(ref _pixels[j * Width + i], i, j, MathF.Min(cover, 1f));
+                        if (cover > 0f) brush.Put(ref _rows[j][i], i, j, MathF.Min(cover, 1f));
                     }
                 }
             }
@@ -211,7 +226,7 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ConvertRow(byte[] rgba, int j)
     {
-        var src = _pixels.AsSpan(j * Width, Width);
+        var src = _rows[j].AsSpan();
         var dst = rgba.AsSpan(j * Width * 4, Width * 4);
         var packed = MemoryMarshal.Cast<byte, uint>(dst);
         var half = Vector128.Create(0.5f);
@@ -222,7 +237,8 @@ public sealed class PixelCanvas
             if (p.W < 0.5f / 255f) continue;
             var c = Vector4.Min(p * (255f / p.W), new Vector4(255f));
             c.W = MathF.Min(p.W, 1f) * 255f;
-            // Four channels narrowed int → ushort → byte land in the low four bytes, in RGBA order.
+            // Narrowed int → ushort → byte, the four channels land in the low four bytes: RGBA in
+            // memory on the little-endian machines the game runs on.
             var ints = Vector128.ConvertToInt32Native(c.AsVector128() + half).AsUInt32();
             var shorts = Vector128.Narrow(ints, ints);
             packed[i] = Vector128.Narrow(shorts, shorts).AsUInt32().ToScalar();
@@ -236,10 +252,9 @@ public sealed class PixelCanvas
         {
             if (i < Width && dst[i * 4 + 3] == 0) continue;
             // A gap takes the colour of whichever painted end is closer.
-            int from = last < 0 ? i : last;
             for (int g = last + 1; g < i; g++)
             {
-                int nearer = i == Width || (last >= 0 && g - last <= i - g) ? from : i;
+                int nearer = last >= 0 && (i == Width || g - last <= i - g) ? last : i;
                 dst[g * 4] = dst[nearer * 4];
                 dst[g * 4 + 1] = dst[nearer * 4 + 1];
                 dst[g * 4 + 2] = dst[nearer * 4 + 2];

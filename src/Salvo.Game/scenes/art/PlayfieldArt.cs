@@ -13,22 +13,25 @@ internal static class PlayfieldArt
     private const float Cell = 0.5f;
 
     /// <summary>
-    /// 660 × 770 pixels at 120 per unit: 5.5 × 6.417 units, a hair taller than the field so no
-    /// edge shows. Faint cell lines run every half unit from the left and top edges.
+    /// 440 × 513 pixels at 80 per unit: 5.5 × 6.4125 units, within a pixel of the field. The
+    /// panel is smooth, so it needs far fewer pixels than the blocks. Faint one-pixel cell lines
+    /// run every half unit from the left and top edges, nudged onto pixel centres to stay crisp.
     /// </summary>
     public static Sprite Panel()
     {
-        const float ppu = 120f;
-        var canvas = new PixelCanvas(660, 770, ppu);
+        const float ppu = 80f;
+        var canvas = new PixelCanvas(440, 513, ppu);
         var half = canvas.HalfSize;
         float mid = (Top + Bottom) * 0.5f;
         canvas.FillRoundedRect(Vector2.Zero, half, 0f, Paint.Vertical(half.Y, Palette.PanelTop, -half.Y, Palette.PanelBottom));
-        var line = Color.White.WithAlpha(0.04f);
-        float width = 1f / ppu;
+        var line = Color.White.WithAlpha(0.045f);
+        float px = 1f / ppu;
+        var across = new Vector2(px * 0.5f, half.Y);
         for (float x = Left + Cell; x < Right - 0.01f; x += Cell)
-            canvas.FillRoundedRect(new Vector2(x, 0f), new Vector2(width * 0.5f, half.Y), 0f, line);
+            canvas.FillRoundedRect(new Vector2(x + px * 0.5f, 0f), across, 0f, line);
+        var along = new Vector2(half.X, px * 0.5f);
         for (float y = Top - Cell; y > Bottom + 0.01f; y -= Cell)
-            canvas.FillRoundedRect(new Vector2(0f, y - mid), new Vector2(half.X, width * 0.5f), 0f, line);
+            canvas.FillRoundedRect(new Vector2(0f, y - mid + px * 0.5f), along, 0f, line);
         return canvas.ToSprite("playfield.panel");
     }
 

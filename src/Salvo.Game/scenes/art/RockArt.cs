@@ -35,7 +35,7 @@ internal static class RockArt
         shape.Band(canvas, Paint.Vertical(h, Color.White.WithAlpha(0.45f), 0f, Color.White.WithAlpha(0f)), 0.012f, 0.006f);
         var stone = canvas.ToSprite("block12");
         Sprite[] same = [stone, stone, stone];
-        return new BlockPictures(same, same, same, canvas.Whitened().ToSprite("block12.flash"));
+        return new BlockPictures(same, same, same, canvas.ToWhiteSprite("block12.flash"));
     }
 
     /// <summary>Light on the upper-left faces and shadow on the lower-right, cut along lines through the middle.</summary>

@@ -13,14 +13,17 @@ internal sealed class Silhouette
 
     private readonly Polygon _core;
     private readonly float _radius;
+    /// <summary>Squares use the cheaper rounded-rectangle distance; they are most of the pixels painted.</summary>
+    private readonly bool _square;
 
-    private Silhouette(ReadOnlySpan<Vector2> corners, float radius)
+    private Silhouette(ReadOnlySpan<Vector2> corners, float radius, bool square = false)
     {
         var outline = new Polygon(corners);
         Corners = outline.Points;
         Centroid = outline.Centroid;
         _radius = radius;
         _core = outline.Inset(radius);
+        _square = square;
     }
 
     /// <summary>The sharp corners the rounded outline is cut from, counter-clockwise.</summary>
@@ -28,7 +31,7 @@ internal sealed class Silhouette
     public Vector2 Centroid { get; }
 
     public static Silhouette Square(float radius = 0.05f) =>
-        new([new(-Half, -Half), new(Half, -Half), new(Half, Half), new(-Half, Half)], radius);
+        new([new(-Half, -Half), new(Half, -Half), new(Half, Half), new(-Half, Half)], radius, square: true);
 
     /// <summary>A right triangle over half the block, the right angle at the given corner.</summary>
     public static Silhouette Triangle(bool left, bool upper)
@@ -40,7 +43,8 @@ internal sealed class Silhouette
 
     public static Silhouette Polygon(ReadOnlySpan<Vector2> corners, float radius) => new(corners, radius);
 
-    public float Distance(Vector2 p) => _core.Distance(p) - _radius;
+    public float Distance(Vector2 p) =>
+        _square ? Sdf.RoundedRect(p, Vector2.Zero, new Vector2(Half), _radius) : _core.Distance(p) - _radius;
 
     /// <summary>Fills the outline shrunk by <paramref name="inset"/>.</summary>
     public void Fill(PixelCanvas canvas, Paint paint, float inset = 0f)

@@ -11,6 +11,7 @@ internal static class TriggerArt
 {
     private const float PixelsPerUnit = 400f;
 
+    /// <summary>A ball and a plus in a green ring, 0.34 units across with its glow: smaller than a block.</summary>
     public static BlockPictures ExtraBall()
     {
         var canvas = new PixelCanvas(136, 136, PixelsPerUnit);
@@ -86,5 +87,5 @@ internal static class TriggerArt
     }
 
     private static BlockPictures Icon(string name, PixelCanvas canvas) =>
-        new([], [], [], canvas.Whitened().ToSprite(name + ".flash"), canvas.ToSprite(name));
+        new([], [], [], canvas.ToWhiteSprite(name + ".flash"), canvas.ToSprite(name));
 }
