@@ -12,11 +12,11 @@ public static class AlphaBleed
     public static void Apply(Span<byte> rgba, int width, int height)
     {
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            int at = (y * width + x) * 4;
-            if (rgba[at + 3] == 0) Fill(rgba, width, height, x, y, at);
-        }
+            for (int x = 0; x < width; x++)
+            {
+                int at = (y * width + x) * 4;
+                if (rgba[at + 3] == 0) Fill(rgba, width, height, x, y, at);
+            }
     }
 
     // Reads only visible neighbours, whose colour this pass never writes, so the order of the pass does not matter.
@@ -24,12 +24,12 @@ public static class AlphaBleed
     {
         int r = 0, g = 0, b = 0, n = 0;
         for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
-        for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
-        {
-            int q = (ny * width + nx) * 4;
-            if (rgba[q + 3] == 0) continue;
-            r += rgba[q]; g += rgba[q + 1]; b += rgba[q + 2]; n++;
-        }
+            for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
+            {
+                int q = (ny * width + nx) * 4;
+                if (rgba[q + 3] == 0) continue;
+                r += rgba[q]; g += rgba[q + 1]; b += rgba[q + 2]; n++;
+            }
         if (n == 0) return;
         rgba[at] = (byte)(r / n);
         rgba[at + 1] = (byte)(g / n);

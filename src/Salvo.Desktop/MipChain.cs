@@ -38,8 +38,8 @@ public static class MipChain
         {
             int targetWidth = Math.Max(1, sourceWidth / 2), targetHeight = Math.Max(1, sourceHeight / 2);
             for (int y = 0; y < targetHeight; y++)
-            for (int x = 0; x < targetWidth; x++)
-                Reduce(data, source, sourceWidth, sourceHeight, x, y, data, target + (y * targetWidth + x) * 4);
+                for (int x = 0; x < targetWidth; x++)
+                    Reduce(data, source, sourceWidth, sourceHeight, x, y, data, target + (y * targetWidth + x) * 4);
             AlphaBleed.Apply(data.AsSpan(target, targetWidth * targetHeight * 4), targetWidth, targetHeight);
             source = target;
             target += targetWidth * targetHeight * 4;

@@ -12,9 +12,9 @@ public class SpritePlacementTests
     {
         var data = new TheoryData<float, float, float, float, float>();
         foreach (var pivot in new[] { new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(1f, 0.25f) })
-        foreach (var scale in new[] { new Vector2(1, 1), new Vector2(-1, 1), new Vector2(1, -2), new Vector2(-0.5f, -0.5f) })
-        foreach (var rotation in new[] { 0f, 90f, 30f, -135f })
-            data.Add(pivot.X, pivot.Y, scale.X, scale.Y, rotation);
+            foreach (var scale in new[] { new Vector2(1, 1), new Vector2(-1, 1), new Vector2(1, -2), new Vector2(-0.5f, -0.5f) })
+                foreach (var rotation in new[] { 0f, 90f, 30f, -135f })
+                    data.Add(pivot.X, pivot.Y, scale.X, scale.Y, rotation);
         return data;
     }
 

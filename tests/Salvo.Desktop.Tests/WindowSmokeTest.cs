@@ -34,13 +34,13 @@ public sealed class WindowSmokeTest : IDisposable
         int wrongBarPixels = 0;
         var colours = new Dictionary<uint, int>();
         for (int y = 0; y < image.Height; y++)
-        for (int x = 0; x < image.Width; x++)
-        {
-            uint pixel = image.Pixels[y * image.Width + x];
-            bool inside = x >= viewport.X && x < viewport.X + viewport.Width && y >= viewport.Y && y < viewport.Y + viewport.Height;
-            if (!inside) wrongBarPixels += pixel == bar ? 0 : 1;
-            else colours[pixel] = colours.GetValueOrDefault(pixel) + 1;
-        }
+            for (int x = 0; x < image.Width; x++)
+            {
+                uint pixel = image.Pixels[y * image.Width + x];
+                bool inside = x >= viewport.X && x < viewport.X + viewport.Width && y >= viewport.Y && y < viewport.Y + viewport.Height;
+                if (!inside) wrongBarPixels += pixel == bar ? 0 : 1;
+                else colours[pixel] = colours.GetValueOrDefault(pixel) + 1;
+            }
 
         Assert.True(wrongBarPixels == 0, $"{wrongBarPixels} pixels outside the viewport are not the bar colour.\n{output}");
         Assert.True(colours.Count >= 64, $"Only {colours.Count} distinct colours in the viewport: nothing much was drawn.\n{output}");

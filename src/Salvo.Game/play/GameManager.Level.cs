@@ -50,15 +50,15 @@ public sealed partial class GameManager
     private void PlaceStartingBlocks(BlockData[] cells)
     {
         for (int row = 0; row < SceneHeight; row++)
-        for (int column = 0; column < SceneWidth; column++)
-        {
-            int d = column + SceneWidth * row;
-            if (d >= cells.Length || cells[d].blockType == 0) continue;
-            var block = SpawnBlock(cells[d], row, column);
-            if (block is null) continue;
-            if (!block.isTrigger) block.ShowText(false);
-            if (!BlockKinds.IsTrigger(cells[d].blockType)) levelBlockCount++;
-        }
+            for (int column = 0; column < SceneWidth; column++)
+            {
+                int d = column + SceneWidth * row;
+                if (d >= cells.Length || cells[d].blockType == 0) continue;
+                var block = SpawnBlock(cells[d], row, column);
+                if (block is null) continue;
+                if (!block.isTrigger) block.ShowText(false);
+                if (!BlockKinds.IsTrigger(cells[d].blockType)) levelBlockCount++;
+            }
     }
 
     /// <summary>Places a copy of the cell's block template at the centre of cell [<paramref name="row"/>, <paramref name="column"/>].</summary>
@@ -112,11 +112,11 @@ public sealed partial class GameManager
         fireCount = fireAddCount = fireExtraCount = 0;
         BombSphereList.Clear();
         for (int row = 0; row < GameBlocks.GetLength(0); row++)
-        for (int column = 0; column < GameBlocks.GetLength(1); column++)
-        {
-            if (GameBlocks[row, column].IsAlive()) Engine.DestroyNow(GameBlocks[row, column]);
-            GameBlocks[row, column] = null;
-        }
+            for (int column = 0; column < GameBlocks.GetLength(1); column++)
+            {
+                if (GameBlocks[row, column].IsAlive()) Engine.DestroyNow(GameBlocks[row, column]);
+                GameBlocks[row, column] = null;
+            }
         hasEndPos = false;
         curBombAddCount = BombAddCount = 0;
         DestroyAll(BombAddList);

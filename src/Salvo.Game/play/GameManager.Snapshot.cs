@@ -22,13 +22,13 @@ public sealed partial class GameManager
         tempVec3 = new Vector3[SnapshotRows, SnapshotColumns];
         int rows = Math.Min(SnapshotRows, GameBlocks.GetLength(0));
         for (int row = 0; row < rows; row++)
-        for (int column = 0; column < SceneWidth; column++)
-        {
-            var block = GameBlocks[row, column].OrNull()?.GetComponent<Block>();
-            if (block is null) continue;
-            tempVec3[row, column] = block.Transform.Position;
-            tempType[row, column] = block.PrefabType;
-            tempLife[row, column] = block.count;
-        }
+            for (int column = 0; column < SceneWidth; column++)
+            {
+                var block = GameBlocks[row, column].OrNull()?.GetComponent<Block>();
+                if (block is null) continue;
+                tempVec3[row, column] = block.Transform.Position;
+                tempType[row, column] = block.PrefabType;
+                tempLife[row, column] = block.count;
+            }
     }
 }

@@ -16,11 +16,11 @@ public static class Easing
             case Ease.InCubic: return t * t * t;
             case Ease.OutCubic: { float u = 1f - t; return 1f - u * u * u; }
             case Ease.OutBack:
-            {
-                const float s = 1.70158f;
-                float u = t - 1f;
-                return u * u * ((s + 1f) * u + s) + 1f;
-            }
+                {
+                    const float s = 1.70158f;
+                    float u = t - 1f;
+                    return u * u * ((s + 1f) * u + s) + 1f;
+                }
             default: return t;
         }
     }

@@ -12,8 +12,17 @@ public sealed class CommandLineTests
              "--screenshot", "shot.png", "--seed", "42", "--level", "3000", "--dump-board"], out var o, out _));
         Assert.Equal(new LaunchOptions
         {
-            DataDir = "/tmp/x", Dev = true, Width = 600, Height = 1000, Fullscreen = true, Headless = true, Frames = 90,
-            Screenshot = "shot.png", Seed = 42, Level = 3000, DumpBoard = true,
+            DataDir = "/tmp/x",
+            Dev = true,
+            Width = 600,
+            Height = 1000,
+            Fullscreen = true,
+            Headless = true,
+            Frames = 90,
+            Screenshot = "shot.png",
+            Seed = 42,
+            Level = 3000,
+            DumpBoard = true,
         }, o);
     }
 
