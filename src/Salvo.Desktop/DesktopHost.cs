@@ -39,6 +39,9 @@ public static class DesktopHost
 
             var first = Viewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             using var engine = new Engine(GameLaunch.EngineOptionsFor(options, Math.Max(1, first.Width), Math.Max(1, first.Height)));
+            // Attached before the scene starts, so its first sounds already reach the device.
+            using var audio = AudioOutput.Open(engine.Logger);
+            engine.Audio.Output = audio;
             GameLaunch.Boot(engine, options);
             using var fonts = FontSet.Load(engine.Logger);
             using var textures = new TextureCache();
@@ -61,6 +64,8 @@ public static class DesktopHost
                 }
                 if (paused)
                 {
+                    // The music plays on while the window is away; the game itself waits.
+                    PumpAudio(engine, audio, Raylib.GetFrameTime());
                     // Presenting nothing still polls the window's events, at the frame cap rather than a busy spin.
                     Raylib.BeginDrawing();
                     Raylib.EndDrawing();
@@ -69,7 +74,9 @@ public static class DesktopHost
 
                 engine.Screen = new ScreenSize(viewport.Width, viewport.Height);
                 input.Feed(engine.Input, viewport, RenderScale(renderWidth, renderHeight));
-                engine.Frame(Raylib.GetFrameTime());
+                float frameTime = Raylib.GetFrameTime();
+                engine.Frame(frameTime);
+                PumpAudio(engine, audio, frameTime);
 
                 Raylib.BeginDrawing();
                 drawer.Draw(engine, viewport, renderWidth, renderHeight);
@@ -88,6 +95,13 @@ public static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Moves the sources on by the real time that passed and hands the device their changes.</summary>
+    private static void PumpAudio(Engine engine, AudioOutput? audio, float realSeconds)
+    {
+        engine.Audio.Advance(realSeconds);
+        audio?.Pump();
     }
 
     /// <summary>Framebuffer pixels per window coordinate: the mouse comes in window coordinates, the viewport is in pixels.</summary>

@@ -6,6 +6,7 @@ namespace Salvo.Platform.Hosting;
 /// <summary>
 /// Runs the game's scenes without a window at a fixed frame time, so every run is reproducible.
 /// Tests and tools press, drag and release the pointer and advance frames through it.
+/// Audio advances with each frame but reaches no device.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step(int frames = 1)
     {
         for (int k = 0; k < frames && !Engine.HasQuit; k++)
-            Engine.Frame(FrameTime);
+            RunFrame();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false if it still fails after <paramref name="maxFrames"/>.</summary>
@@ -33,13 +34,19 @@ public sealed class HeadlessHost : IDisposable
         for (int k = 0; k < maxFrames && !Engine.HasQuit; k++)
         {
             if (condition()) return true;
-            Engine.Frame(FrameTime);
+            RunFrame();
         }
         return condition();
     }
 
     /// <summary>Runs frames covering <paramref name="seconds"/> of real time.</summary>
     public void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-4));
+
+    private void RunFrame()
+    {
+        Engine.Frame(FrameTime);
+        Engine.Audio.Advance(FrameTime);
+    }
 
     public void Press(Vector2 screen) => Engine.Input.SetPointer(screen, isHeld: true);
 
