@@ -1,4 +1,5 @@
 using System.Collections;
+using Salvo.Platform.Physics;
 
 namespace Salvo.Platform.Core;
 
@@ -12,7 +13,7 @@ namespace Salvo.Platform.Core;
 /// <item><see cref="OnDisable"/> when disabled, deactivated or destroyed while enabled;</item>
 /// <item><see cref="OnDestroy"/> once, if it was awake.</item>
 /// </list>
-/// Physics hooks arrive during the fixed steps; quit and pause hooks from the host.
+/// Physics hooks arrive during the fixed steps, in time order for each ball; quit and pause hooks from the host.
 /// </summary>
 public abstract class Component
 {
@@ -50,6 +51,18 @@ public abstract class Component
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationQuit() { }
     protected virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>A ball and a solid collider touched; on both objects. The ball is already reflected.</summary>
+    protected virtual void OnContactBegin(Contact contact) { }
+
+    /// <summary>The ball left the contact: right after <see cref="OnContactBegin"/>, since a bounce is instantaneous.</summary>
+    protected virtual void OnContactEnd(Contact contact) { }
+
+    /// <summary>A ball began to overlap a trigger collider; on both objects, <paramref name="other"/> being the other side.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>The overlap ended: the ball left, or either collider was disabled or removed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Starts a timed routine owned by this component; see <see cref="Wait"/> for what it may yield.</summary>
     public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
@@ -122,4 +135,8 @@ public abstract class Component
     internal void InvokeLateUpdate() => LateUpdate();
     internal void InvokeApplicationQuit() => OnApplicationQuit();
     internal void InvokeApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeContactBegin(Contact contact) => OnContactBegin(contact);
+    internal void InvokeContactEnd(Contact contact) => OnContactEnd(contact);
+    internal void InvokeTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void InvokeTriggerExit(Collider other) => OnTriggerExit(other);
 }

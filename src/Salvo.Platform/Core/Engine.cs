@@ -1,6 +1,7 @@
 using Salvo.Platform.Device;
 using Salvo.Platform.Input;
 using Salvo.Platform.Logging;
+using Salvo.Platform.Physics;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.Storage;
 using Salvo.Platform.Tweening;
@@ -10,7 +11,8 @@ namespace Salvo.Platform.Core;
 /// <summary>
 /// One running game: its scene objects, clock, input, storage and services.
 /// Frame order, run by <see cref="Frame"/>:
-///   input (fed by the host before the call) -> fixed steps -> starts and per-frame updates
+///   input (fed by the host before the call) -> fixed steps (physics with its contact handlers,
+///   then <see cref="FixedStep"/>) -> starts and per-frame updates
 ///   (creation order) -> timed routines and delayed calls -> tweens -> late updates
 ///   -> destroy queue. The host draws after the call returns.
 /// The engine that runs on a thread is <see cref="Current"/>, so the game's static
@@ -44,6 +46,7 @@ public sealed partial class Engine : IDisposable
         Clock = options.Clock ?? new SystemClock();
         Random = new GameRandom(options.Seed);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
+        Physics = PhysicsScene.World;
         MakeCurrent();
     }
 
@@ -66,6 +69,11 @@ public sealed partial class Engine : IDisposable
     public GameRandom Random { get; }
     public ScreenSize Screen { get; set; }
     public Camera? MainCamera { get; internal set; }
+
+    /// <summary>The scene's 2D physics, stepped once per fixed step.</summary>
+    public PhysicsWorld Physics { get; }
+
+    internal PhysicsScene PhysicsScene { get; } = new();
 
     /// <summary>Index of the scene loaded last, or -1.</summary>
     public int ActiveScene { get; private set; } = -1;
@@ -117,7 +125,10 @@ public sealed partial class Engine : IDisposable
     {
         int steps = Time.TakeFixedSteps();
         for (int s = 0; s < steps; s++)
+        {
+            PhysicsScene.Step(Time.FixedDeltaTime);
             FixedStep?.Invoke(Time.FixedDeltaTime);
+        }
     }
 
     private void RunStartsAndUpdates()

@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+
+namespace Salvo.Platform.Physics;
+
+/// <summary>
+/// The broadphase: every shape is listed in each cell within the layout's margin of its bounding
+/// box, so a ball looks only at the few shapes along its path whatever the size of the board. A
+/// shape reaching outside the grid is listed in <see cref="Overflow"/> as well, which searches
+/// consult only when their own box leaves the grid. Cell lists are allocated once; moving shapes
+/// between cells allocates nothing.
+/// </summary>
+internal sealed class UniformGrid
+{
+    private readonly List<PhysicsShape>[] cells;
+    private readonly double inverseCell;
+    private int gatherStamp;
+    private int searchStamp;
+
+    public UniformGrid(GridLayout layout)
+    {
+        if (layout.Columns <= 0 || layout.Rows <= 0 || !(layout.CellSize > 0) || !(layout.Margin >= 0))
+            throw new ArgumentOutOfRangeException(nameof(layout), layout, "The grid needs positive dimensions.");
+        OriginX = layout.Origin.X;
+        OriginY = layout.Origin.Y;
+        CellSize = layout.CellSize;
+        Margin = layout.Margin;
+        inverseCell = 1 / layout.CellSize;
+        Columns = layout.Columns;
+        Rows = layout.Rows;
+        MaxX = layout.MaxX;
+        MaxY = layout.MaxY;
+        cells = new List<PhysicsShape>[Columns * Rows];
+        for (int k = 0; k < cells.Length; k++) cells[k] = new List<PhysicsShape>(4);
+    }
+
+    public double OriginX { get; }
+    public double OriginY { get; }
+    public double MaxX { get; }
+    public double MaxY { get; }
+    public double CellSize { get; }
+    public double Margin { get; }
+    public int Columns { get; }
+    public int Rows { get; }
+    public List<PhysicsShape> Overflow { get; } = new();
+
+    /// <summary>The result of the last <see cref="Gather"/>.</summary>
+    public List<PhysicsShape> Nearby { get; } = new();
+
+    public List<PhysicsShape> Cell(int column, int row) => cells[row * Columns + column];
+
+    /// <summary>The column holding x, clamped to the grid (infinities included).</summary>
+    public int ColumnOf(double x) => Clamp((x - OriginX) * inverseCell, Columns);
+
+    public int RowOf(double y) => Clamp((y - OriginY) * inverseCell, Rows);
+
+    public bool Encloses(double minX, double minY, double maxX, double maxY) =>
+        minX >= OriginX && minY >= OriginY && maxX <= MaxX && maxY <= MaxY;
+
+    public bool Touches(double minX, double minY, double maxX, double maxY) =>
+        maxX >= OriginX && maxY >= OriginY && minX <= MaxX && minY <= MaxY;
+
+    public void Insert(PhysicsShape shape)
+    {
+        double minX = shape.MinX - Margin, minY = shape.MinY - Margin, maxX = shape.MaxX + Margin, maxY = shape.MaxY + Margin;
+        if (Touches(minX, minY, maxX, maxY))
+        {
+            shape.CellX0 = ColumnOf(minX);
+            shape.CellY0 = RowOf(minY);
+            shape.CellX1 = ColumnOf(maxX);
+            shape.CellY1 = RowOf(maxY);
+            for (int y = shape.CellY0; y <= shape.CellY1; y++)
+                for (int x = shape.CellX0; x <= shape.CellX1; x++)
+                    Cell(x, y).Add(shape);
+        }
+        else
+        {
+            shape.CellX0 = -1;
+        }
+        shape.InOverflow = !Encloses(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY);
+        if (shape.InOverflow) Overflow.Add(shape);
+    }
+
+    public void Remove(PhysicsShape shape)
+    {
+        if (shape.CellX0 >= 0)
+            for (int y = shape.CellY0; y <= shape.CellY1; y++)
+                for (int x = shape.CellX0; x <= shape.CellX1; x++)
+                    Cell(x, y).Remove(shape);
+        if (shape.InOverflow) Overflow.Remove(shape);
+        shape.CellX0 = -1;
+        shape.InOverflow = false;
+    }
+
+    /// <summary>Re-lists a shape whose bounding box changed; nothing moves while it stays in the same cells.</summary>
+    public void Update(PhysicsShape shape)
+    {
+        double minX = shape.MinX - Margin, minY = shape.MinY - Margin, maxX = shape.MaxX + Margin, maxY = shape.MaxY + Margin;
+        bool touches = Touches(minX, minY, maxX, maxY);
+        bool overflow = !Encloses(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY);
+        bool same = overflow == shape.InOverflow && (touches
+            ? shape.CellX0 == ColumnOf(minX) && shape.CellY0 == RowOf(minY)
+              && shape.CellX1 == ColumnOf(maxX) && shape.CellY1 == RowOf(maxY)
+            : shape.CellX0 < 0);
+        if (same) return;
+        Remove(shape);
+        Insert(shape);
+    }
+
+    /// <summary>
+    /// Fills <see cref="Nearby"/> with the shapes whose bounding boxes touch the given box, each
+    /// once, in cell order. Nothing that reads <see cref="Nearby"/> may gather again before it is done.
+    /// </summary>
+    public void Gather(double minX, double minY, double maxX, double maxY)
+    {
+        Nearby.Clear();
+        if (++gatherStamp == int.MaxValue) ResetStamps();
+        if (!Encloses(minX, minY, maxX, maxY)) Collect(Overflow, minX, minY, maxX, maxY);
+        if (!Touches(minX, minY, maxX, maxY)) return;
+        int x1 = ColumnOf(maxX), y1 = RowOf(maxY);
+        for (int y = RowOf(minY); y <= y1; y++)
+            for (int x = ColumnOf(minX); x <= x1; x++)
+                Collect(Cell(x, y), minX, minY, maxX, maxY);
+    }
+
+    /// <summary>A fresh mark for a search that visits cells itself: a shape already marked with it was seen.</summary>
+    public int NextSearchStamp()
+    {
+        if (++searchStamp == int.MaxValue) ResetStamps();
+        return searchStamp;
+    }
+
+    private void Collect(List<PhysicsShape> list, double minX, double minY, double maxX, double maxY)
+    {
+        foreach (var shape in CollectionsMarshal.AsSpan(list))
+        {
+            if (shape.GatherStamp == gatherStamp) continue;
+            shape.GatherStamp = gatherStamp;
+            if (shape.MaxX >= minX && shape.MinX <= maxX && shape.MaxY >= minY && shape.MinY <= maxY)
+                Nearby.Add(shape);
+        }
+    }
+
+    // After two billion marks a stamp would come round again; start every shape afresh.
+    private void ResetStamps()
+    {
+        foreach (var cell in cells)
+            foreach (var shape in cell) shape.GatherStamp = shape.SearchStamp = 0;
+        foreach (var shape in Overflow) shape.GatherStamp = shape.SearchStamp = 0;
+        gatherStamp = searchStamp = 1;
+    }
+
+    private static int Clamp(double cell, int count)
+    {
+        if (!(cell >= 0)) return 0;
+        return cell >= count ? count - 1 : (int)cell;
+    }
+}

@@ -1,0 +1,123 @@
+using Salvo.Platform.Physics;
+using static Salvo.Platform.Tests.Physics.Geometry;
+
+namespace Salvo.Platform.Tests.Physics;
+
+/// <summary>What a handler changes holds for the rest of the step.</summary>
+public sealed class HandlerTests
+{
+    private readonly EventLog log = new();
+    private readonly PhysicsWorld world;
+
+    public HandlerTests() => world = new PhysicsWorld(log);
+
+    private PhysicsBall Ball(string tag, double x, double y, double vx, double vy)
+    {
+        var ball = world.AddBall(new Vector2D(x, y), Radius);
+        ball.Tag = tag;
+        ball.Velocity = new Vector2D(vx, vy);
+        return ball;
+    }
+
+    private PhysicsShape Box(string tag, double x, double y, double w, double h, bool trigger = false)
+    {
+        var box = world.AddBox(new Vector2D(x, y), new Vector2D(w, h), isTrigger: trigger);
+        box.Tag = tag;
+        return box;
+    }
+
+    [Fact]
+    public void A_block_disabled_by_one_balls_contact_lets_the_next_ball_through_in_the_same_step()
+    {
+        var block = Box("block", 0, 1, 2, 0.5);
+        Box("ceiling", 0, 2, 4, 0.5);
+        Ball("first", -0.5, 0.5, 0, 90);
+        Ball("second", 0.5, 0.5, 0, 90);
+        log.OnBegin = (_, shape) => shape.Enabled = false;
+
+        world.Step(1 / 60.0);
+
+        Assert.Equal(["first begin block", "first end block", "second begin ceiling", "second end ceiling"], log.Entries);
+        Assert.False(block.Enabled);
+    }
+
+    [Fact]
+    public void A_shape_moved_by_a_handler_is_met_where_it_now_is_in_the_same_step()
+    {
+        Box("wall", 1, 0, 0.5, 4);
+        var door = Box("door", 10, 10, 0.5, 4);
+        var ball = Ball("ball", 0, 0, 60, 0);
+        log.OnBegin = (_, shape) =>
+        {
+            if (shape.Tag == "wall") door.Position = new Vector2D(0.2, 0);
+        };
+
+        world.Step(1 / 60.0);
+
+        Assert.Equal(["ball begin wall", "ball end wall", "ball begin door", "ball end door"], log.Entries);
+        Assert.True(ball.Velocity.X > 0);
+    }
+
+    [Fact]
+    public void A_velocity_set_at_the_end_of_a_contact_holds_for_the_rest_of_the_step()
+    {
+        // The direction correction after a bounce: reflected straight down, turned to the right.
+        Box("ceiling", 0, 1, 4, 0.5);
+        var ball = Ball("ball", 0, 0, 0, 60);
+        log.OnEnd = (b, _) => b.Velocity = new Vector2D(60, 0);
+
+        world.Step(0.5);
+
+        double hitY = 0.75 - Radius;
+        Assert.Equal(new Vector2D(60, 0), ball.Velocity);
+        Near(new Vector2D(60 * 0.5 - hitY, hitY), ball.Position);
+    }
+
+    [Fact]
+    public void A_handler_that_turns_the_ball_back_into_the_surface_it_touches_cannot_push_it_in()
+    {
+        Box("wall", 0, 1, 4, 0.5);
+        var ball = Ball("ball", 0, 0, 0, 60);
+        log.OnEnd = (b, _) => b.Velocity = Unit(0.05, 1) * 60;
+
+        world.Step(1 / 60.0);
+
+        Assert.Single(log.Contacts);
+        Near(Unit(0.05, -1) * 60, ball.Velocity);
+        Assert.True(ball.Position.Y < 0.75 - Radius);
+    }
+
+    [Fact]
+    public void A_ball_sent_back_from_a_trigger_leaves_it_at_once_and_flies_on_from_its_new_place()
+    {
+        // The bench's floor: a sensor that returns every ball to the launch line.
+        Box("floor", 0, -1, 4, 0.2, trigger: true);
+        var ball = Ball("ball", 0, 0, 0, -60);
+        log.OnEnter = (b, _) =>
+        {
+            b.Position = new Vector2D(0.5, 0);
+            b.Velocity = new Vector2D(0, 60);
+        };
+
+        world.Step(1 / 30.0);
+
+        Assert.Equal(["ball enter floor", "ball exit floor"], log.Entries);
+        double fallen = 1 - 0.1 - Radius;
+        Near(new Vector2D(0.5, 2 - fallen), ball.Position);
+    }
+
+    [Fact]
+    public void A_ball_removed_by_its_own_handler_stops_there()
+    {
+        Box("wall", 0, 1, 4, 0.5);
+        Box("zone", 0, 0, 4, 0.2, trigger: true);
+        var ball = Ball("ball", 0, 0, 0, 60);
+        log.OnBegin = (b, _) => world.Remove(b);
+
+        world.Step(1 / 60.0);
+
+        Assert.Equal(["ball enter zone", "ball exit zone", "ball begin wall", "ball end wall"], log.Entries);
+        Assert.Equal(0.75 - Radius, ball.Position.Y, 12);
+        Assert.False(ball.InWorld);
+    }
+}
