@@ -1,8 +1,10 @@
 using Salvo.Bench;
+using Salvo.Bench.Physics;
 
 var benches = new Dictionary<string, Func<string[], int>>
 {
     ["startup"] = StartupBench.Run,
+    ["physics"] = PhysicsBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
