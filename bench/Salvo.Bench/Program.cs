@@ -1,10 +1,12 @@
 using Salvo.Bench;
+using Salvo.Bench.Frames;
 using Salvo.Bench.Physics;
 
 var benches = new Dictionary<string, Func<string[], int>>
 {
     ["startup"] = StartupBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["frames"] = FrameBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

@@ -15,7 +15,10 @@ public static class DesktopHost
     private const int ScreenshotFramesWhenUnset = 30;
 
     /// <returns>0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved.</returns>
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, null);
+
+    /// <summary>As <see cref="Run(LaunchOptions)"/>, reporting boot and every frame's cost to <paramref name="probe"/>.</summary>
+    public static int Run(LaunchOptions options, IFrameProbe? probe)
     {
         var startup = Stopwatch.StartNew();
         int? frameLimit = options.Frames ?? (options.Screenshot is null ? null : ScreenshotFramesWhenUnset);
@@ -43,6 +46,7 @@ public static class DesktopHost
             using var audio = AudioOutput.Open(engine.Logger);
             engine.Audio.Output = audio;
             GameLaunch.Boot(engine, options);
+            probe?.Booted(engine);
             using var fonts = FontSet.Load(engine.Logger);
             using var textures = new TextureCache();
             var drawer = new WorldDrawer(textures, fonts);
@@ -75,17 +79,21 @@ public static class DesktopHost
                 engine.Screen = new ScreenSize(viewport.Width, viewport.Height);
                 input.Feed(engine.Input, viewport, RenderScale(renderWidth, renderHeight));
                 float frameTime = Raylib.GetFrameTime();
+                long updateStart = Timestamp(probe);
                 engine.Frame(frameTime);
                 PumpAudio(engine, audio, frameTime);
 
+                long drawStart = Timestamp(probe);
                 Raylib.BeginDrawing();
                 drawer.Draw(engine, viewport, renderWidth, renderHeight);
                 bool last = ++drawn == frameLimit;
                 if (last && options.Screenshot is { } path) saved = Screenshot.TrySave(path, engine.Logger);
+                long presentStart = Timestamp(probe);
                 Raylib.EndDrawing();
+                probe?.Frame(drawStart - updateStart, presentStart - drawStart, Timestamp(probe) - presentStart);
 
                 if (drawn == 1) LogFirstFrame(engine.Logger, startup);
-                if (last) break;
+                if (last || probe is { Done: true }) break;
             }
 
             GameLaunch.Finish(engine, options, Console.Out);
@@ -96,6 +104,9 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
     }
+
+    // Without a probe the loop reads no clock.
+    private static long Timestamp(IFrameProbe? probe) => probe is null ? 0 : Stopwatch.GetTimestamp();
 
     /// <summary>Moves the sources on by the real time that passed and hands the device their changes.</summary>
     private static void PumpAudio(Engine engine, AudioOutput? audio, float realSeconds)

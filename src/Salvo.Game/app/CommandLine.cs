@@ -20,7 +20,11 @@ public static class CommandLine
           --screenshot FILE   save a PNG of the last frame (window only; implies --frames 30 if none given)
           --seed N            seed of every random draw, for reproducible runs
           --level N           open level N (1-3000) as the level selection does
-          --dump-board        on exit, print the board as text
+          --dump-board        on exit, print the board as text; with --shoot or --autoplay also after
+                              every turn, and a RESULT line when the level ends
+          --shoot A1,A2,...   fire one volley per angle (degrees, 90 = straight up) at the level of
+                              --level (default 1), starting it as its start button does
+          --autoplay          let the automatic player aim every turn until the level ends
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
@@ -42,6 +46,11 @@ public static class CommandLine
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--dump-board": options = options with { DumpBoard = true }; break;
+                case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--shoot":
+                    if (!TryParseAngles(Value(), out var angles)) return Fail(out error, "--shoot needs angles in degrees between 0 and 180, for example 90,45,120");
+                    options = options with { Shoot = angles };
+                    break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Fail(out error, "--data-dir needs a folder");
                     options = options with { DataDir = dir };
@@ -83,6 +92,18 @@ public static class CommandLine
 
     private static bool TryPositive(string? text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TryParseAngles(string? text, out float[] angles)
+    {
+        angles = [];
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        var parts = text.Split(',');
+        angles = new float[parts.Length];
+        for (int k = 0; k < parts.Length; k++)
+            if (!float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out angles[k]) || angles[k] <= 0f || angles[k] >= 180f)
+                return false;
+        return true;
+    }
 
     private static bool TryParseSize(string? text, out int width, out int height)
     {

@@ -1,3 +1,4 @@
+using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Scenes;
 using Salvo.Game.Screens;
@@ -20,12 +21,29 @@ public static class GameLaunch
     };
 
     /// <summary>Loads the game scene; a level asked for on the command line opens once the session has started.</summary>
-    public static void Boot(Engine engine, LaunchOptions options)
+    public static void Boot(Engine engine, LaunchOptions options) => Boot(engine, options, Console.Out);
+
+    /// <summary>As <see cref="Boot(Engine, LaunchOptions)"/>, printing a self-playing run's turns to <paramref name="output"/>.</summary>
+    public static void Boot(Engine engine, LaunchOptions options, TextWriter output)
     {
         GameScenes.Register(engine);
         engine.LoadScene(GameScenes.Main);
-        if (options.Level is { } level)
-            new GameObject("LaunchLevel").AddComponent(new OpenLevelAtStart(level - 1));
+        if (options.Level is not null || options.Plays)
+            new GameObject("LaunchLevel").AddComponent(new OpenLevelAtStart((options.Level ?? 1) - 1, start: options.Plays));
+        if (!options.Plays) return;
+        var player = new GameObject("LaunchPlayer");
+        player.AddComponent(new PlayRecorder(output, options.DumpBoard));
+        if (options.Shoot is { } angles) player.AddComponent(new ScriptedShooter(angles));
+        else player.AddComponent<AutoPlayer>();
+    }
+
+    /// <summary>A self-playing run has nothing left to do: the level ended, or the listed shots are fired and their turn is over.</summary>
+    public static bool IsOver(Engine engine)
+    {
+        if (engine.FindSingleton<PlayRecorder>() is { Finished: true }) return true;
+        return engine.FindSingleton<ScriptedShooter>() is { Done: true }
+            && engine.FindSingleton<GameManager>() is { } session
+            && TurnReadiness.CanShoot(session, UIManager.Instance, InputManager.Instance);
     }
 
     /// <summary>Prints what the options ask for, then runs the quit path (which saves the files).</summary>

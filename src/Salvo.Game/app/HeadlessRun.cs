@@ -6,14 +6,21 @@ namespace Salvo.Game.App;
 public static class HeadlessRun
 {
     public const int DefaultFrames = 120;
+    /// <summary>A self-playing run stops here at the latest: an hour of play.</summary>
+    public const int PlayFrameLimit = 60 * 60 * 60;
 
     public static int Run(LaunchOptions options, TextWriter output)
     {
         if (options.Screenshot is not null)
             Console.Error.WriteLine("--screenshot needs a window; ignored with --headless");
         using var host = new HeadlessHost(GameLaunch.EngineOptionsFor(options, options.Width, options.Height));
-        GameLaunch.Boot(host.Engine, options);
-        host.Step(options.Frames ?? DefaultFrames);
+        GameLaunch.Boot(host.Engine, options, output);
+        int limit = options.Frames ?? (options.Plays ? PlayFrameLimit : DefaultFrames);
+        for (int frame = 0; frame < limit && !host.Engine.HasQuit; frame++)
+        {
+            host.Step();
+            if (options.Plays && GameLaunch.IsOver(host.Engine)) break;
+        }
         GameLaunch.Finish(host.Engine, options, output);
         return 0;
     }

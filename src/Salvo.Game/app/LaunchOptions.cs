@@ -16,5 +16,12 @@ public sealed record LaunchOptions
     /// <summary>1-based level to open at start, as the level selection does.</summary>
     public int? Level { get; init; }
     public bool DumpBoard { get; init; }
+    /// <summary>Angles in degrees (90 = straight up) to fire one volley each at.</summary>
+    public IReadOnlyList<float>? Shoot { get; init; }
+    /// <summary>Let the automatic player aim every turn until the level ends.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The run plays a level by itself.</summary>
+    public bool Plays => Shoot is not null || Autoplay;
     public bool Help { get; init; }
 }

@@ -4,12 +4,17 @@ using Salvo.Platform.Core;
 
 namespace Salvo.Game.App;
 
-/// <summary>Opens one level's preview right after the session's start-up, as picking it in the level selection would.</summary>
+/// <summary>Opens one level's preview right after the session's start-up, as picking it in the level selection would, and optionally starts it.</summary>
 public sealed class OpenLevelAtStart : Component
 {
     private readonly int level;
+    private readonly bool start;
 
-    public OpenLevelAtStart(int level) => this.level = level;
+    public OpenLevelAtStart(int level, bool start)
+    {
+        this.level = level;
+        this.start = start;
+    }
 
     protected override void Start()
     {
@@ -18,6 +23,7 @@ public sealed class OpenLevelAtStart : Component
         session.LoadLevelBlockData(level);
         UIManager.Instance.LoadLevelUI(level);
         session.LoadLevel(level);
+        if (start) UIManager.Instance.OnClickStartLevel();
         Engine.Destroy(GameObject);
     }
 }

@@ -9,7 +9,7 @@ namespace Salvo.Game.Play;
 /// A numbered tile on the board. Its number is the hits still needed; its picture shows the
 /// shade (number against the level's largest) and the damage (number against its start).
 /// </summary>
-public class Block : Component
+public partial class Block : Component
 {
     public const float ShakeSeconds = 0.04f;
     public const float FlashSeconds = 0.04f;
@@ -163,7 +163,7 @@ public class Block : Component
         mRender.Sprite = set[Math.Clamp(3 - deep, 0, set.Length - 1)];
     }
 
-    private void WriteCount()
+    protected void WriteCount()
     {
         if (txtCount is not null) txtCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -62,7 +62,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Places a copy of the cell's block template at the centre of cell [<paramref name="row"/>, <paramref name="column"/>].</summary>
-    internal Block? SpawnBlock(BlockData cell, int row, int column)
+    public Block? SpawnBlock(BlockData cell, int row, int column)
     {
         int templateIndex = cell.blockType - 1;
         if (templateIndex < 0 || templateIndex >= BlockInstances.Length)
@@ -119,11 +119,11 @@ public sealed partial class GameManager
             }
         hasEndPos = false;
         curBombAddCount = BombAddCount = 0;
-        DestroyAll(BombAddList);
-        foreach (var pickup in BlockCloneList)
-            if (pickup.IsAlive()) Engine.Destroy(pickup.GameObject);
-        BlockCloneList.Clear();
-        DestroyAll(BombList);
+        ClearBombAddList();
+        ClearBlockCloneList();
+        foreach (var ball in BombList)
+            if (ball.IsAlive()) Engine.Destroy(ball);
+        BombList.Clear();
         collisionCount = currentSmashCount = 0;
         canFire = finishFire = true;
         PlaceLaunchMarkers();
@@ -131,13 +131,6 @@ public sealed partial class GameManager
         EndPosition?.SetActive(false);
         InputManager.Instance.EnableInput(false);
         UIManager.Instance.ShowWarning(false);
-    }
-
-    private void DestroyAll(List<GameObject> objects)
-    {
-        foreach (var go in objects)
-            if (go.IsAlive()) Engine.Destroy(go);
-        objects.Clear();
     }
 
     public void LoadNextLevel()
@@ -215,7 +208,7 @@ public sealed partial class GameManager
         if (ballIndex < 0 || ballIndex >= BallSkinSprites.Length) return;
         var sprite = BallSkinSprites[ballIndex];
         foreach (var ball in BombSphereList)
-            if (ball.IsAlive() && ball.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } r) r.Sprite = sprite;
+            if (ball.IsAlive()) ball.SetRender(sprite);
         ApplySkinToMarkers(sprite);
     }
 

@@ -56,6 +56,8 @@ public sealed partial class GameManager : Component
 
     // Events.
     public event Action? LoadLevelJsonDownAction;
+    public event Action? DropBeforeAction;
+    public event Action? DropDownAction;
 
     // Level and progress data.
     public JsonLevelData? GameLevelData;
@@ -100,8 +102,8 @@ public sealed partial class GameManager : Component
     public Vector3 Direction;
     public readonly List<GameObject> BombList = new();
     public readonly List<GameObject> BombAddList = new();
-    public readonly List<Component> BombSphereList = new();
-    public readonly List<Component> BlockCloneList = new();
+    public readonly List<BombSphere> BombSphereList = new();
+    public readonly List<BlockClone> BlockCloneList = new();
     public bool hasEndPos;
     public bool canFire;
     public bool finishFire = true;
@@ -136,9 +138,16 @@ public sealed partial class GameManager : Component
     public SettingData? LocalizedData { get => localizedData; set => localizedData = value; }
     public int UnlockLevel { get => unlockLevel; set => unlockLevel = value; }
     public int CurLevelMaxCount { get => curLevelMaxCount; set => curLevelMaxCount = value; }
-    public int ExtraBallCount { get => extraBallCount; set => extraBallCount = value; }
+    public int ExtraBallCount
+    {
+        get => extraBallCount;
+        set
+        {
+            extraBallCount = value;
+            if (value > 0 && txtBallCount is not null) txtBallCount.Text = BallCountText();
+        }
+    }
     public bool IsInfiniteLevel => isInfiniteLevel;
-    public bool IsGoldenAim { get => isGoldenAim; set => isGoldenAim = value; }
 
     /// <summary>Centre of board cell [<paramref name="row"/>, <paramref name="column"/>] in world units.</summary>
     public Vector3 CellCentre(int row, int column) =>
@@ -203,6 +212,12 @@ public sealed partial class GameManager : Component
             dot.Transform.LocalEulerAngles = StartPosition.Transform.LocalEulerAngles;
             pool.Add(dot);
         }
+    }
+
+    protected override void Update()
+    {
+        UpdataFire();
+        UpdateTimeAcc();
     }
 
     protected override void OnApplicationPause(bool paused)

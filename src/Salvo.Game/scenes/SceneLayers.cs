@@ -1,10 +1,12 @@
 namespace Salvo.Game.Scenes;
 
-/// <summary>Physics layers and tags of the scene's objects.</summary>
+/// <summary>Physics layer names and tags of the scene's objects.</summary>
 public static class SceneLayers
 {
-    public const int Wall = 8;
-    public const int Block = 9;
+    public const string Wall = "Wall";
+    public const string Block = "Block";
+    public const string Ball = "Ball";
+    public const string Floor = "Floor";
 
     public const string BlockTag = "Block";
     public const string BallTag = "Bomb";

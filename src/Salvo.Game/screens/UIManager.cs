@@ -22,9 +22,15 @@ public sealed class UIManager : Component
     public CameraSetting? CameraSetting;
     public TextLabel? LevelTitle;
     public TextLabel? ScoreText;
+    public TextLabel? StarsText;
     public GameObject? WarningRow;
     public GameObject? HomeRender;
     public TextLabel? HomePrompt;
+    public InterimResults? Results;
+    public GameObject? imgFast;
+    /// <summary>The hint that shows a new player how to aim, on the first level only.</summary>
+    public GameObject? Finger;
+    public GameObject? BtnRecover;
 
     public int curlevel;
     public bool isStartLevel;
@@ -59,6 +65,7 @@ public sealed class UIManager : Component
         isStartLevel = false;
         StartLevelTimer = 0f;
         var session = GameManager.Instance;
+        Finger?.SetActive(curlevel == 0);
         session.ShowBlockCount(true);
         session.ShowBallCount(true);
         InputManager.Instance.EnableInput(true);
@@ -74,14 +81,18 @@ public sealed class UIManager : Component
     public void LoadLevelUI(int level)
     {
         curlevel = level;
+        Finger?.SetActive(false);
         Screen = ScreenState.Preview;
         HomeRender?.SetActive(false);
+        Results?.Hide();
+        imgFast?.SetActive(false);
         var session = GameManager.Instance;
         session.ExtraBallCount = 0;
         KORAnalytics.Click("00009 UI Preview Show");
         ShowWarning(false);
         session.SetSpherePositionActive(false);
         SetScore(0);
+        if (StarsText is not null) StarsText.Text = "";
         CameraSetting?.CameraPreview();
         session.ShowPreview(true);
         session.ShowBallCount(false);
@@ -107,6 +118,8 @@ public sealed class UIManager : Component
     public void LoadUIHome()
     {
         Screen = ScreenState.Home;
+        Results?.Hide();
+        imgFast?.SetActive(false);
         ShowHome();
         GameManager.Instance.SetSpherePositionActive(false);
         ShowWarning(false);
@@ -125,6 +138,7 @@ public sealed class UIManager : Component
     {
         if (LevelTitle is not null) LevelTitle.Text = "";
         if (ScoreText is not null) ScoreText.Text = "";
+        if (StarsText is not null) StarsText.Text = "";
         HomeRender?.SetActive(true);
         if (HomePrompt is not null)
             HomePrompt.Text = "Click to play level " + (GameManager.Instance.unlockLevel + 1).ToString(CultureInfo.InvariantCulture);
@@ -150,7 +164,55 @@ public sealed class UIManager : Component
     {
     }
 
-    public void ShowWarning(bool show) => WarningRow?.SetActive(show);
+    /// <summary>Shows or hides the danger row; it sounds once each time it comes up.</summary>
+    public void ShowWarning(bool show)
+    {
+        if (WarningRow is null || WarningRow.ActiveSelf == show) return;
+        WarningRow.SetActive(show);
+        if (show) Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Warning);
+    }
+
+    public void HideFinger() => Finger?.SetActive(false);
+
+    /// <summary>The level was won: the results with its score and stars.</summary>
+    public void ResultSuccess(int level, int score, int starCount)
+    {
+        Screen = ScreenState.Won;
+        KORAnalytics.Click("00010 UI Level Win Show");
+        Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Win);
+        Results?.Show(true, level, score, starCount);
+    }
+
+    /// <summary>The level was lost.</summary>
+    public void ResultFail(int level, int score)
+    {
+        Screen = ScreenState.Lost;
+        KORAnalytics.Click("00008 UI Continue Game Show");
+        KORAnalytics.Click("00011 UI Game Lose Show");
+        Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Lose);
+        Results?.Show(false, level, score, 0);
+    }
+
+    /// <summary>Refreshes one level's cell in the level selection; the grid is not built yet.</summary>
+    public void RefreshLevelItem(GameSaveData.LevelSaveData record)
+    {
+    }
+
+    /// <summary>The win-star flourish of the full results screen, which is not built yet.</summary>
+    public void PlayWinStarEffect()
+    {
+    }
+
+    /// <summary>Shows the speed-up indicator once the balls in flight speed up.</summary>
+    public void ShowFast() => imgFast?.SetActive(true);
+
+    /// <summary>Shows or hides the button that calls the balls back.</summary>
+    public void ShowRecover(bool show) => BtnRecover?.SetActive(show);
+
+    /// <summary>Makes the recall button usable again for the next volley.</summary>
+    public void ResetBtnRecover()
+    {
+    }
 
     public void RefreshStarPos(float process) => StarMarkerPosition = process;
 
@@ -159,7 +221,35 @@ public sealed class UIManager : Component
         ScoreProcess = process;
         ShownStars = starCount;
         SetScore(score);
+        if (StarsText is not null)
+            StarsText.Text = starCount.ToString(CultureInfo.InvariantCulture) + (starCount == 1 ? " STAR" : " STARS");
     }
+
+    /// <summary>Whether a screen point lies on one of the controls shown now.</summary>
+    public bool IsPointerOverUi(System.Numerics.Vector2 screen) => Results is not null && Results.IsOverButton(screen);
+
+    private float sliderFire = 0.5f;
+
+    /// <summary>The precision slider's value, 0 to 1, resting at 0.5 (straight up); every change aims.</summary>
+    public float SliderFire
+    {
+        get => sliderFire;
+        set
+        {
+            float clamped = Math.Clamp(value, 0f, 1f);
+            if (clamped == sliderFire) return;
+            sliderFire = clamped;
+            OnSliderFireValueChange(clamped);
+        }
+    }
+
+    public void OnSliderFireValueChange(float value)
+    {
+        Log.Debug(value.ToString(CultureInfo.InvariantCulture));
+        InputManager.Instance.OnSliderFire(value - 0.5f);
+    }
+
+    public void ResetSliderFire() => SliderFire = 0.5f;
 
     /// <summary>Whether the play screen takes touches (off while an overlay or the start animation holds it).</summary>
     public void SetLevelHudTakesTouches(bool takes) => LevelHudTakesTouches = takes;

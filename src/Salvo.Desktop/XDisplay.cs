@@ -1,10 +1,11 @@
 using System.Diagnostics;
 
-namespace Salvo.Desktop.Tests;
+namespace Salvo.Desktop;
 
 /// <summary>
-/// An X display for window tests on Linux: the session's own when DISPLAY is set, otherwise a
-/// private Xvfb started here and stopped on dispose. Other systems need none.
+/// An X display for running the window unattended on Linux (the smoke test, the frame bench): the
+/// session's own when DISPLAY is set, otherwise a private Xvfb started here and stopped on dispose.
+/// Other systems need none.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
@@ -26,7 +27,7 @@ public sealed class XDisplay : IDisposable
         if (!string.IsNullOrEmpty(existing)) return new XDisplay(existing, null);
 
         var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
-            "The window test needs an X display: DISPLAY is not set and Xvfb is not installed (CI installs the xvfb package).");
+            "Running the window unattended needs an X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).");
         // -displayfd 1: Xvfb picks a free display number itself and prints it once it accepts clients.
         var start = new ProcessStartInfo(xvfb)
         {

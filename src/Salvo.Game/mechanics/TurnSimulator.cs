@@ -1,0 +1,112 @@
+using System.Numerics;
+using Salvo.Game.Play;
+using Salvo.Game.Scenes;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Hosting;
+
+namespace Salvo.Game.Mechanics;
+
+/// <summary>
+/// Plays candidate volleys on a private copy of the game, running the real game code on its own
+/// headless engine, so the automatic player sees exactly what a shot would do.
+/// </summary>
+public sealed class TurnSimulator : IDisposable
+{
+    /// <summary>A volley still in flight after this long is judged as it stands.</summary>
+    public const int MaxFramesPerVolley = 60 * 40;
+
+    private readonly HeadlessHost host;
+    private readonly string folder;
+    private bool turnEnded;
+    private int remainingBeforeDrop;
+
+    public TurnSimulator(string packagedRoot, ulong seed)
+    {
+        var caller = Engine.CurrentOrNull;
+        folder = Path.Combine(Path.GetTempPath(), "salvo-sim-" + Guid.NewGuid().ToString("N"));
+        host = new HeadlessHost(new EngineOptions
+        {
+            PackagedRoot = packagedRoot,
+            WritableRoot = folder,
+            Seed = seed,
+            LogToConsole = false,
+            LogToFile = false,
+        });
+        GameScenes.Register(host.Engine);
+        host.Engine.LoadScene(GameScenes.Main);
+        host.Step();
+        var session = GameManager.Instance;
+        session.DropBeforeAction += () => remainingBeforeDrop = BoardState.RemainingDamage(GameManager.Instance);
+        session.DropDownAction += () => turnEnded = true;
+        caller?.MakeCurrent();
+    }
+
+    /// <summary>Plays one volley at <paramref name="degrees"/> from <paramref name="state"/>; the caller's engine is current again afterwards.</summary>
+    public TurnOutcome Simulate(BoardState state, float degrees)
+    {
+        var caller = Engine.CurrentOrNull;
+        try
+        {
+            host.Engine.MakeCurrent();
+            return Play(state, degrees);
+        }
+        finally
+        {
+            caller?.MakeCurrent();
+        }
+    }
+
+    private TurnOutcome Play(BoardState state, float degrees)
+    {
+        var session = GameManager.Instance;
+        var screens = UIManager.Instance;
+        screens.OnClickStartLevel();
+        state.ApplyTo(session);
+        host.Step();
+        int before = BoardState.RemainingDamage(session);
+        int ballsBefore = session.curBombAddCount;
+        float radians = degrees * MathF.PI / 180f;
+        session.OnStartRayLineAction(state.Launch + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f));
+        if (!session.canFire) return TurnOutcome.Invalid;
+        session.OnStartFireAction();
+        turnEnded = false;
+        remainingBeforeDrop = before;
+        int frames = 0;
+        while (!turnEnded && frames < MaxFramesPerVolley)
+        {
+            host.Step();
+            frames++;
+        }
+        bool won = screens.Screen == ScreenState.Won;
+        bool lost = !won && RowHasSolid(session, session.SceneHeight - 1);
+        int danger = CountSolid(session, session.SceneHeight - 2);
+        return new TurnOutcome(true, won, lost, before - remainingBeforeDrop, session.currentScore - state.CurrentScore,
+            session.curBombAddCount - ballsBefore, danger, frames);
+    }
+
+    private static bool RowHasSolid(GameManager session, int row) => CountSolid(session, row) > 0;
+
+    private static int CountSolid(GameManager session, int row)
+    {
+        int count = 0;
+        for (int column = 0; column < session.SceneWidth; column++)
+            if (session.GameBlocks[row, column].OrNull()?.GetComponent<Block>() is { isTrigger: false }) count++;
+        return count;
+    }
+
+    public void Dispose()
+    {
+        var caller = Engine.CurrentOrNull;
+        host.Dispose();
+        caller?.MakeCurrent();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temp folder left behind is harmless.
+        }
+    }
+}

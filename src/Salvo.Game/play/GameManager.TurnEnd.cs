@@ -1,0 +1,180 @@
+using Salvo.Game.Analytics;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+
+namespace Salvo.Game.Play;
+
+// The level-mode turn end: the board moves down, the next row enters, then loss, play on or win.
+public sealed partial class GameManager
+{
+    public const float SnapshotDelayAfterTurn = 0.2f;
+    public const float NewRowMarkerSeconds = 1f;
+    public const float PickupLandingY = -3.258f;
+
+    public readonly List<int> BlockRockIndexList = new();
+
+    private bool EntersRow => nextDataRow > 0 && nextDatas is { Length: > 0 } && nextDatas.Length % SceneWidth == 0;
+
+    public void OnDropDown()
+    {
+        curLevelMaxCount = 0;
+        MarkEnteringRow();
+        MoveBlocksDown();
+        ChangeColor();
+        EnterNextRow();
+        CalPropadd();
+        UIManager.Instance.ShowWarning(RowHoldsSolidBlock(SceneHeight - 2));
+        RemoveTemporaryRocks();
+
+        if (RowHoldsSolidBlock(SceneHeight - 1))
+        {
+            IsStart = false;
+            Log.Debug("GameOver ~~");
+            UIManager.Instance.ShowWarning(false);
+            InputManager.Instance.EnableInput(false);
+            StartRoutine(DelayShowFail());
+            if (CurrentRecord is { } lost)
+            {
+                lost.lossCount++;
+                KORAnalytics.ClickRecordInt("00022 Play Per Level Lose", levelIndex + 1, lost.lossCount);
+            }
+            Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
+            return;
+        }
+        if (!BoardIsCleared())
+        {
+            Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
+            return;
+        }
+        BeginWin();
+        KORAnalytics.ClickRecordInt(currentStarCount switch
+        {
+            3 => "00034 Get 3 Stars Per Level",
+            2 => "00033 Get 2 Stars Per Level",
+            _ => "00032 Get 1 Stars Per Level",
+        }, levelIndex + 1, Math.Clamp(currentStarCount, 1, 3));
+        FinishWin();
+        Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
+    }
+
+    private void MarkEnteringRow()
+    {
+        if (!EntersRow || BlockEffect is null) return;
+        nextIndex = nextDataIndex;
+        for (int column = 0; column < SceneWidth; column++, nextIndex++)
+        {
+            if (nextIndex < 0 || nextIndex >= nextDatas!.Length) continue;
+            int type = nextDatas[nextIndex].blockType;
+            if (type == 0 || BlockKinds.IsTrigger(type)) continue;
+            var marker = BlockEffect.Instantiate(BlockGroup?.Transform, CellCentre(0, column));
+            Engine.Destroy(marker, NewRowMarkerSeconds);
+        }
+    }
+
+    // Bottom-up, so a whole column of movable blocks drops together and anything that cannot move holds up what rests on it.
+    private void MoveBlocksDown()
+    {
+        for (int column = 0; column < SceneWidth; column++)
+            for (int row = SceneHeight - 2; row >= 0; row--)
+            {
+                var block = BlockIn(row, column);
+                if (block is null) continue;
+                if (block.canDown && GameBlocks[row + 1, column].OrNull() is null)
+                {
+                    GameBlocks[row + 1, column] = GameBlocks[row, column];
+                    GameBlocks[row, column] = null;
+                    block.i = row + 1;
+                    block.j = column;
+                    block.MoveDown(block.Transform.Position - new System.Numerics.Vector3(0f, BlockDelta, 0f));
+                }
+                curLevelMaxCount = Math.Max(curLevelMaxCount, block.count);
+            }
+    }
+
+    /// <summary>Re-shades every block above the bottom row against the current largest number.</summary>
+    public void ChangeColor()
+    {
+        for (int column = 0; column < SceneWidth; column++)
+            for (int row = SceneHeight - 2; row >= 0; row--)
+                BlockIn(row, column)?.SetSprite();
+    }
+
+    private void EnterNextRow()
+    {
+        if (!EntersRow) return;
+        for (int column = 0; column < SceneWidth; column++, nextDataIndex++)
+        {
+            if (GameBlocks[0, column].OrNull() is not null) continue;
+            if (nextDataIndex < 0 || nextDataIndex >= nextDatas!.Length) continue;
+            var cell = nextDatas[nextDataIndex];
+            if (cell.blockType == 0) continue;
+            curLevelMaxCount = Math.Max(curLevelMaxCount, cell.count);
+            SpawnBlock(cell, 0, column);
+        }
+        nextDataIndex = SceneWidth * (nextDataRow - 2);
+        nextDataRow--;
+    }
+
+    /// <summary>Bottom-row triggers at a turn end: lasers leave, pickups give their ball.</summary>
+    public void CalPropadd()
+    {
+        int bottom = SceneHeight - 1;
+        for (int column = 0; column < SceneWidth; column++)
+        {
+            var block = BlockIn(bottom, column);
+            if (block is null) continue;
+            switch (block.BlockType)
+            {
+                case EnumBlockType.BlockTriggerForRow or EnumBlockType.BlockTriggerForColumn:
+                    Engine.Destroy(block.GameObject);
+                    GameBlocks[bottom, column] = null;
+                    break;
+                case EnumBlockType.BlockTrigger:
+                    curBombAddCount++;
+                    TempCount++;
+                    if (BlockTriggerClone?.Instantiate(BlockGroup?.Transform, block.Transform.Position).GetComponent<BlockClone>() is { } pickup)
+                    {
+                        pickup.alreadyCounted = true;
+                        BlockCloneListAdd(pickup);
+                    }
+                    hasEndPos = true;
+                    Engine.Destroy(block.GameObject);
+                    GameBlocks[bottom, column] = null;
+                    break;
+            }
+        }
+    }
+
+    private void RemoveTemporaryRocks()
+    {
+        foreach (int column in BlockRockIndexList)
+        {
+            if (GameBlocks[SceneHeight - 1, column].IsAlive()) Engine.Destroy(GameBlocks[SceneHeight - 1, column]);
+            GameBlocks[SceneHeight - 1, column] = null;
+        }
+        BlockRockIndexList.Clear();
+    }
+
+    private bool RowHoldsSolidBlock(int row)
+    {
+        for (int column = 0; column < SceneWidth; column++)
+            if (BlockIn(row, column) is { isTrigger: false }) return true;
+        return false;
+    }
+
+    /// <summary>No block left in rows 0 to 11 that a player still has to break.</summary>
+    private bool BoardIsCleared()
+    {
+        for (int row = 0; row < SceneHeight - 1; row++)
+            for (int column = 0; column < SceneWidth; column++)
+                if (BlockIn(row, column) is { isTrigger: false } block && block.BlockType != EnumBlockType.BlockFixedRock)
+                    return false;
+        return true;
+    }
+
+    private Block? BlockIn(int row, int column) => GameBlocks[row, column].OrNull()?.GetComponent<Block>();
+
+    private GameSaveData.LevelSaveData? CurrentRecord =>
+        LevelSaveData?.levelSaveDatas is { } records && levelIndex >= 0 && levelIndex < records.Length ? records[levelIndex] : null;
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Salvo.Game.Play;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.Tweening;
+
+namespace Salvo.Game.Screens;
+
+/// <summary>The play screen's feedback: the hit-combo banner, the praise after a strong volley, and the spark target.</summary>
+public sealed class UILevel : Component
+{
+    /// <summary>Praise by combo size: 2–5, 6–10, 11–15, 16–20, 21 and more.</summary>
+    public static readonly string[] Evaluate = ["Good!", "Great!", "Excellent!", "Amazing!", "Unbelievable!"];
+
+    public static UILevel? Instance => Engine.Current.FindSingleton<UILevel>();
+
+    public GameObject? Image_Double;
+    public TextLabel? Text_double;
+    public GameObject? Target;
+    public GameObject? Light_slider;
+    public TextLabel? Img_evaluate;
+    /// <summary>The play screen's tap switch.</summary>
+    public bool canvasGroupBlocksRaycasts = true;
+
+    public void SetTakesTouches(bool takes) => canvasGroupBlocksRaycasts = takes;
+
+    public void SetTextDouble(int a)
+    {
+        if (Text_double is null || Image_Double is null) return;
+        Image_Double.SetActive(true);
+        Text_double.Text = a.ToString(CultureInfo.InvariantCulture) + " Hits";
+        var text = Text_double.Transform;
+        text.KillTweens();
+        text.ScaleTo(new Vector3(1.25f, 1.25f, 1.2f), 0.08f)
+            .OnComplete(() => text.ScaleTo(Vector3.One, 0.05f));
+    }
+
+    public void HiddenDouble()
+    {
+        if (Text_double is null || Image_Double is null) return;
+        var banner = Image_Double;
+        var text = Text_double;
+        text.FadeTo(0f, 0.4f);
+        Engine.Tweens.Value(banner, 0f, 1f, 0.6f, _ => { }).OnComplete(() =>
+        {
+            banner.SetActive(false);
+            text.Color = text.Color.WithAlpha(1f);
+        });
+    }
+
+    public static int EvaluateIndex(int a) => a switch
+    {
+        <= 5 => 0,
+        <= 10 => 1,
+        <= 15 => 2,
+        <= 20 => 3,
+        _ => 4,
+    };
+
+    public void Showevaluate(int a)
+    {
+        if (a < 2 || Img_evaluate is null) return;
+        canvasGroupBlocksRaycasts = false;
+        var session = GameManager.Instance;
+        session.IsStart = false;
+        var image = Img_evaluate;
+        image.Text = Evaluate[EvaluateIndex(a)];
+        image.Transform.LocalPosition = Vector3.Zero;
+        image.Color = image.Color.WithAlpha(1f);
+        image.Transform.LocalScale = Vector3.Zero;
+        image.GameObject.SetActive(true);
+        image.Transform.ScaleTo(new Vector3(1.2f, 1.2f, 1f), 0.6f).SetEase(Ease.OutBack).OnComplete(() =>
+            image.FadeTo(0f, 0.6f).SetDelay(0.3f).OnComplete(() =>
+            {
+                canvasGroupBlocksRaycasts = true;
+                image.GameObject.SetActive(false);
+                session.IsStart = true;
+            }));
+    }
+
+    /// <summary>The praise is on screen; the win panel waits for it.</summary>
+    public bool IsPraising => Img_evaluate is not null && Img_evaluate.GameObject.ActiveSelf;
+}

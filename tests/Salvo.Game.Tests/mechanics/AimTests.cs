@@ -1,0 +1,102 @@
+using System.Numerics;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Play;
+using Salvo.Game.Tests.Support;
+
+namespace Salvo.Game.Tests.Mechanics;
+
+/// <summary>The aim band, the preview's thresholds and segments, through the real casts.</summary>
+public sealed class AimTests
+{
+    private static readonly string Anchor = "6/99 . . . . . . . . . .";
+
+    [Theory]
+    [InlineData(3.43f, false)]
+    [InlineData(-3.8f, false)]
+    [InlineData(3.4299f, true)]
+    [InlineData(-3.7999f, true)]
+    [InlineData(5f, false)]
+    public void The_aim_band_is_strict_at_both_edges(float y, bool inside)
+    {
+        using var play = new PlayFixture(3, LevelText.Board(Anchor));
+        Assert.Equal(inside, play.World.Input.InAimBand(y));
+    }
+
+    [Fact]
+    public void Lifting_the_finger_in_a_cancel_zone_fires_nothing_and_hides_the_preview()
+    {
+        using var play = new PlayFixture(3, LevelText.Board(Anchor));
+        var input = play.World.Input;
+        input.HoldAt(new Vector3(0.5f, 0f, 0f));
+        Assert.True(play.Session.LineRay!.ActiveSelf);
+
+        input.HoldAt(new Vector3(0.5f, 3.43f, 0f));
+        Assert.False(play.Session.LineRay.ActiveSelf);
+        input.Release();
+
+        Assert.True(play.Session.finishFire);
+        Assert.False(play.Session.isUpdateFire);
+    }
+
+    [Theory]
+    [InlineData(0.0499f, false)]
+    [InlineData(0.0501f, true)]
+    public void Directions_flatter_than_the_minimum_are_refused(float dy, bool accepted)
+    {
+        using var play = new PlayFixture(3, LevelText.Board(Anchor));
+        var launch = play.Session.StartPosition!.Transform.Position;
+        play.Session.canFire = false;
+        play.Session.OnStartRayLineAction(launch + new Vector3(MathF.Sqrt(1f - dy * dy), dy, 0f));
+        Assert.Equal(accepted, play.Session.canFire);
+    }
+
+    [Fact]
+    public void Normal_aim_runs_through_blocks_to_the_ceiling()
+    {
+        using var play = new PlayFixture(3, LevelText.Board(Anchor, LevelText.RowWith(5, "1/9"), LevelText.RowWith(5, "1/9")));
+        var session = play.Session;
+        var launch = session.StartPosition!.Transform.Position;
+
+        session.OnStartRayLineAction(launch + Vector3.UnitY);
+
+        Assert.Equal(3.15f - GameManager.CastRadius, session.EndPosition!.Transform.Position.Y, 4);
+        Assert.Equal(21, session.LinePointList.Count(d => d.ActiveSelf));
+        Assert.True(session.canFire);
+    }
+
+    [Fact]
+    public void Golden_aim_stops_at_the_block_and_shows_the_full_second_segment_when_nothing_lies_below()
+    {
+        var board = LevelText.Board(Anchor);
+        board[5] = LevelText.RowWith(5, "1/9");
+        using var play = new PlayFixture(3, board);
+        var session = play.Session;
+        session.IsGoldenAim = true;
+        var launch = session.StartPosition!.Transform.Position;
+
+        session.OnStartRayLineAction(launch + Vector3.UnitY);
+
+        float blockBottom = session.CellCentre(5, 5).Y - 0.22f;
+        Assert.Equal(blockBottom - GameManager.CastRadius, session.EndPosition!.Transform.Position.Y, 4);
+        Assert.All(session.Line1PointList, d => Assert.True(d.ActiveSelf));
+        Assert.True(session.Line1PointList[0].Transform.Position.Y < session.EndPosition.Transform.Position.Y);
+        Assert.False(session.LineRay2!.ActiveSelf);
+        Assert.False(session.EndPosition_1!.ActiveSelf);
+        Assert.All(session.LineEndPointList, d => Assert.False(d.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_preview_makes_no_objects_per_frame()
+    {
+        using var play = new PlayFixture(3, LevelText.Board(Anchor));
+        var session = play.Session;
+        int dots = session.LinePointList.Count + session.Line1PointList.Count + session.Line2PointList.Count + session.LineEndPointList.Count;
+        for (int k = 0; k < 30; k++)
+        {
+            play.World.Input.HoldAt(new Vector3(-1f + k * 0.07f, 0f, 0f));
+            play.World.Host.Step();
+        }
+        Assert.Equal(96, dots);
+        Assert.Equal(dots, session.LinePointList.Count + session.Line1PointList.Count + session.Line2PointList.Count + session.LineEndPointList.Count);
+    }
+}
