@@ -5,6 +5,8 @@ using Salvo.Platform.Audio;
 using Salvo.Platform.Core;
 using Salvo.Platform.Hosting;
 
+using Salvo.Platform.Tests.Audio;
+
 namespace Salvo.Game.Tests.Audio;
 
 /// <summary>
