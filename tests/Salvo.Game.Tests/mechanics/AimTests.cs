@@ -99,4 +99,46 @@ public sealed class AimTests
         Assert.Equal(96, dots);
         Assert.Equal(dots, session.LinePointList.Count + session.Line1PointList.Count + session.Line2PointList.Count + session.LineEndPointList.Count);
     }
+
+    [Fact]
+    public void The_slider_aims_while_pressed_fires_on_release_and_suspends_finger_aiming()
+    {
+        using var play = new PlayFixture(3, LevelText.Board(Anchor));
+        var session = play.Session;
+        var panel = new Salvo.Platform.Core.GameObject("SliderFire");
+        var area = new Salvo.Platform.Core.GameObject("TouchArea", panel.Transform).AddComponent<SliderFireEvent>();
+        var screens = play.World.Screens;
+
+        area.OnPointerDown();
+        Assert.True(play.World.Input.isSliderEnter);
+        screens.SliderFire = 0.7f;
+        Assert.True(session.canFire);
+        float aimedX = session.Direction.X;
+        Assert.True(aimedX > 0f);
+
+        // Finger aiming is ignored while the slider holds the aim.
+        play.World.Host.PressWorld(new Vector3(-2f, 0f, 0f));
+        play.World.Host.Step();
+        Assert.Equal(aimedX, session.Direction.X);
+
+        area.OnPointerUp();
+        Assert.False(play.World.Input.isSliderEnter);
+        Assert.Equal(0.5f, screens.SliderFire);
+        Assert.True(session.isUpdateFire);
+    }
+
+    [Fact]
+    public void Releasing_the_slider_without_a_valid_aim_fires_nothing()
+    {
+        using var play = new PlayFixture(3, LevelText.Board(Anchor));
+        var area = new Salvo.Platform.Core.GameObject("TouchArea", new Salvo.Platform.Core.GameObject("SliderFire").Transform).AddComponent<SliderFireEvent>();
+        play.Session.canFire = false;
+
+        area.OnPointerDown();
+        play.World.Screens.SliderFire = 0.99f;
+        area.OnPointerUp();
+
+        Assert.False(play.Session.isUpdateFire);
+        Assert.Equal(0.5f, play.World.Screens.SliderFire);
+    }
 }
