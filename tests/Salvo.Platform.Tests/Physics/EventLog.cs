@@ -3,7 +3,7 @@ using Salvo.Platform.Physics;
 namespace Salvo.Platform.Tests.Physics;
 
 /// <summary>A listener that writes the world's events in order, naming shapes by their tag, and can act on them.</summary>
-internal sealed class EventLog : IPhysicsListener
+public sealed class EventLog : IPhysicsListener
 {
     public List<string> Entries { get; } = new();
 

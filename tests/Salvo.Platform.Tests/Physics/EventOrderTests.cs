@@ -3,28 +3,8 @@ using static Salvo.Platform.Tests.Physics.Geometry;
 
 namespace Salvo.Platform.Tests.Physics;
 
-public sealed class EventOrderTests
+public sealed class EventOrderTests : LoggedWorld
 {
-    private readonly EventLog log = new();
-    private readonly PhysicsWorld world;
-
-    public EventOrderTests() => world = new PhysicsWorld(log);
-
-    private PhysicsBall Ball(double x, double y, double vx, double vy)
-    {
-        var ball = world.AddBall(new Vector2D(x, y), Radius);
-        ball.Tag = "ball";
-        ball.Velocity = new Vector2D(vx, vy);
-        return ball;
-    }
-
-    private PhysicsShape Box(string tag, double x, double y, double w, double h, bool trigger = false)
-    {
-        var box = world.AddBox(new Vector2D(x, y), new Vector2D(w, h), isTrigger: trigger);
-        box.Tag = tag;
-        return box;
-    }
-
     [Fact]
     public void Events_within_one_step_come_in_time_order_with_each_contact_beginning_and_ending_at_the_bounce()
     {
@@ -32,7 +12,7 @@ public sealed class EventOrderTests
         Box("first", 0, 0.5, 1, 0.05, trigger: true);
         Box("second", 0, 0.9, 1, 0.05, trigger: true);
         Box("wall", 0, 2, 4, 0.5);
-        Ball(0, 0, 0, 112.5);
+        Ball("ball", 0, 0, 0, 112.5);
 
         world.Step(1 / 60.0);
 
@@ -44,7 +24,7 @@ public sealed class EventOrderTests
     {
         Box("outer", 0, 1, 1, 1, trigger: true);
         Box("inner", 0, 1, 0.2, 0.2, trigger: true);
-        Ball(0, 0, 0, 112.5);
+        Ball("ball", 0, 0, 0, 112.5);
 
         world.Step(1 / 60.0);
 
@@ -55,7 +35,7 @@ public sealed class EventOrderTests
     public void Overlaps_end_when_either_side_is_disabled_or_removed_and_start_again_when_enabled()
     {
         var zone = Box("zone", 0, 0, 2, 2, trigger: true);
-        var ball = Ball(0, 0, 0, 0);
+        var ball = Ball("ball", 0, 0, 0, 0);
 
         world.Step(1 / 60.0);
         zone.Enabled = false;
@@ -77,7 +57,7 @@ public sealed class EventOrderTests
     public void A_removed_ball_is_seen_leaving_the_triggers_it_was_in()
     {
         Box("zone", 0, 0, 2, 2, trigger: true);
-        var ball = Ball(0, 0, 0, 0);
+        var ball = Ball("ball", 0, 0, 0, 0);
         world.Step(1 / 60.0);
 
         world.Remove(ball);

@@ -4,28 +4,8 @@ using static Salvo.Platform.Tests.Physics.Geometry;
 namespace Salvo.Platform.Tests.Physics;
 
 /// <summary>What a handler changes holds for the rest of the step.</summary>
-public sealed class HandlerTests
+public sealed class HandlerTests : LoggedWorld
 {
-    private readonly EventLog log = new();
-    private readonly PhysicsWorld world;
-
-    public HandlerTests() => world = new PhysicsWorld(log);
-
-    private PhysicsBall Ball(string tag, double x, double y, double vx, double vy)
-    {
-        var ball = world.AddBall(new Vector2D(x, y), Radius);
-        ball.Tag = tag;
-        ball.Velocity = new Vector2D(vx, vy);
-        return ball;
-    }
-
-    private PhysicsShape Box(string tag, double x, double y, double w, double h, bool trigger = false)
-    {
-        var box = world.AddBox(new Vector2D(x, y), new Vector2D(w, h), isTrigger: trigger);
-        box.Tag = tag;
-        return box;
-    }
-
     [Fact]
     public void A_block_disabled_by_one_balls_contact_lets_the_next_ball_through_in_the_same_step()
     {
