@@ -1,4 +1,3 @@
-using System.Numerics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
@@ -12,9 +11,6 @@ namespace Salvo.Game.App;
 /// </summary>
 public sealed class ScriptedShooter : Component
 {
-    /// <summary>How far up the aim ray the finger is placed: inside the aim band for every upward angle.</summary>
-    public const float FingerReach = 1f;
-
     private readonly Queue<float> angles;
 
     public ScriptedShooter(IEnumerable<float> angles) => this.angles = new Queue<float>(angles);
@@ -27,9 +23,6 @@ public sealed class ScriptedShooter : Component
         var session = GameManager.Instance;
         var input = InputManager.Instance;
         if (!TurnReadiness.CanShoot(session, UIManager.Instance, input)) return;
-        float radians = angles.Dequeue() * MathF.PI / 180f;
-        var launch = session.StartPosition!.Transform.Position;
-        input.HoldAt(launch + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * FingerReach);
-        input.Release();
+        input.ShootAt(angles.Dequeue());
     }
 }

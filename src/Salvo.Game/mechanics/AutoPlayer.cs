@@ -1,4 +1,3 @@
-using System.Numerics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
@@ -27,11 +26,7 @@ public sealed class AutoPlayer : Component
         var session = GameManager.Instance;
         var input = InputManager.Instance;
         if (!TurnReadiness.CanShoot(session, UIManager.Instance, input)) return;
-        float degrees = ChooseAngle(session);
-        float radians = degrees * MathF.PI / 180f;
-        var launch = session.StartPosition!.Transform.Position;
-        input.HoldAt(launch + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f));
-        input.Release();
+        input.ShootAt(ChooseAngle(session));
     }
 
     /// <summary>The best of a coarse sweep, refined around it.</summary>

@@ -23,7 +23,7 @@ public sealed class BoardState
         for (int row = 0; row < rows; row++)
             for (int column = 0; column < columns; column++)
             {
-                var block = session.GameBlocks[row, column].OrNull()?.GetComponent<Block>();
+                var block = session.BlockAt(row, column);
                 if (block is null) continue;
                 types[row, column] = (int)block.BlockType;
                 counts[row, column] = block.count;

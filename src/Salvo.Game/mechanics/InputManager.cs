@@ -22,6 +22,8 @@ public sealed class InputManager : Component
     public const float KeyAimReach = 5f;
     public const float SliderReach = 3f;
     public const float SliderAimY = -3.2f;
+    /// <summary>How far up the aim ray a scripted finger is placed: inside the aim band for every upward angle.</summary>
+    public const float FingerReach = 1f;
 
     public static InputManager Instance =>
         Engine.Current.FindSingleton<InputManager>() ?? throw new InvalidOperationException("The scene has no InputManager.");
@@ -84,6 +86,19 @@ public sealed class InputManager : Component
         if (!InAimBand(mousePos.Y)) return;
         GameManager.Instance.OnStartFireAction();
         mousePos.Y = NoAimY;
+    }
+
+    /// <summary>
+    /// A whole shot as a finger makes it: held on the aim ray at <paramref name="degrees"/> from the
+    /// positive x axis (90 = straight up), just above the launch point, then lifted.
+    /// </summary>
+    public void ShootAt(float degrees)
+    {
+        var session = GameManager.Instance;
+        if (session.StartPosition is null) return;
+        float radians = degrees * MathF.PI / 180f;
+        HoldAt(session.StartPosition.Transform.Position + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * FingerReach);
+        Release();
     }
 
     /// <summary>Strict on both edges: a point exactly on an edge is in a cancel zone.</summary>

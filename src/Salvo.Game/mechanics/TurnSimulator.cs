@@ -66,11 +66,10 @@ public sealed class TurnSimulator : IDisposable
         host.Step();
         int before = BoardState.RemainingDamage(session);
         int ballsBefore = session.curBombAddCount;
-        float radians = degrees * MathF.PI / 180f;
-        session.OnStartRayLineAction(state.Launch + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f));
-        if (!session.canFire) return TurnOutcome.Invalid;
-        session.OnStartFireAction();
         turnEnded = false;
+        InputManager.Instance.ShootAt(degrees);
+        // A refused aim (too flat) fires nothing.
+        if (session.finishFire) return TurnOutcome.Invalid;
         remainingBeforeDrop = before;
         int frames = 0;
         while (!turnEnded && frames < MaxFramesPerVolley)
@@ -79,20 +78,10 @@ public sealed class TurnSimulator : IDisposable
             frames++;
         }
         bool won = screens.Screen == ScreenState.Won;
-        bool lost = !won && RowHasSolid(session, session.SceneHeight - 1);
-        int danger = CountSolid(session, session.SceneHeight - 2);
+        bool lost = !won && session.CountSolidBlocks(session.SceneHeight - 1) > 0;
+        int danger = session.CountSolidBlocks(session.SceneHeight - 2);
         return new TurnOutcome(true, won, lost, before - remainingBeforeDrop, session.currentScore - state.CurrentScore,
             session.curBombAddCount - ballsBefore, danger, frames);
-    }
-
-    private static bool RowHasSolid(GameManager session, int row) => CountSolid(session, row) > 0;
-
-    private static int CountSolid(GameManager session, int row)
-    {
-        int count = 0;
-        for (int column = 0; column < session.SceneWidth; column++)
-            if (session.GameBlocks[row, column].OrNull()?.GetComponent<Block>() is { isTrigger: false }) count++;
-        return count;
     }
 
     public void Dispose()

@@ -24,7 +24,7 @@ public sealed partial class GameManager
         for (int row = 0; row < rows; row++)
             for (int column = 0; column < SceneWidth; column++)
             {
-                var block = GameBlocks[row, column].OrNull()?.GetComponent<Block>();
+                var block = BlockAt(row, column);
                 if (block is null) continue;
                 tempVec3[row, column] = block.Transform.Position;
                 tempType[row, column] = block.PrefabType;

@@ -78,7 +78,7 @@ public sealed partial class GameManager
         for (int column = 0; column < SceneWidth; column++)
             for (int row = SceneHeight - 2; row >= 0; row--)
             {
-                var block = BlockIn(row, column);
+                var block = BlockAt(row, column);
                 if (block is null) continue;
                 if (block.canDown && GameBlocks[row + 1, column].OrNull() is null)
                 {
@@ -97,7 +97,7 @@ public sealed partial class GameManager
     {
         for (int column = 0; column < SceneWidth; column++)
             for (int row = SceneHeight - 2; row >= 0; row--)
-                BlockIn(row, column)?.SetSprite();
+                BlockAt(row, column)?.SetSprite();
     }
 
     private void EnterNextRow()
@@ -122,7 +122,7 @@ public sealed partial class GameManager
         int bottom = SceneHeight - 1;
         for (int column = 0; column < SceneWidth; column++)
         {
-            var block = BlockIn(bottom, column);
+            var block = BlockAt(bottom, column);
             if (block is null) continue;
             switch (block.BlockType)
             {
@@ -156,11 +156,15 @@ public sealed partial class GameManager
         BlockRockIndexList.Clear();
     }
 
-    private bool RowHoldsSolidBlock(int row)
+    private bool RowHoldsSolidBlock(int row) => CountSolidBlocks(row) > 0;
+
+    /// <summary>Blocks of <paramref name="row"/> that balls cannot pass through.</summary>
+    public int CountSolidBlocks(int row)
     {
+        int count = 0;
         for (int column = 0; column < SceneWidth; column++)
-            if (BlockIn(row, column) is { isTrigger: false }) return true;
-        return false;
+            if (BlockAt(row, column) is { isTrigger: false }) count++;
+        return count;
     }
 
     /// <summary>No block left in rows 0 to 11 that a player still has to break.</summary>
@@ -168,12 +172,13 @@ public sealed partial class GameManager
     {
         for (int row = 0; row < SceneHeight - 1; row++)
             for (int column = 0; column < SceneWidth; column++)
-                if (BlockIn(row, column) is { isTrigger: false } block && block.BlockType != EnumBlockType.BlockFixedRock)
+                if (BlockAt(row, column) is { isTrigger: false } block && block.BlockType != EnumBlockType.BlockFixedRock)
                     return false;
         return true;
     }
 
-    private Block? BlockIn(int row, int column) => GameBlocks[row, column].OrNull()?.GetComponent<Block>();
+    /// <summary>The block in cell [<paramref name="row"/>, <paramref name="column"/>], or null when the cell is empty.</summary>
+    public Block? BlockAt(int row, int column) => GameBlocks[row, column].OrNull()?.GetComponent<Block>();
 
     private GameSaveData.LevelSaveData? CurrentRecord =>
         LevelSaveData?.levelSaveDatas is { } records && levelIndex >= 0 && levelIndex < records.Length ? records[levelIndex] : null;

@@ -54,7 +54,7 @@ public sealed class GameWorld : IDisposable
         Session.LoadLevel(levelIndex);
     }
 
-    public Block? BlockAt(int row, int column) => Session.GameBlocks[row, column].OrNull()?.GetComponent<Block>();
+    public Block? BlockAt(int row, int column) => Session.BlockAt(row, column);
 
     public void Dispose() => Host.Dispose();
 }

@@ -27,10 +27,7 @@ public sealed class PlayFixture : IDisposable
     public void Fire(float degrees)
     {
         World.Engine.MakeCurrent();
-        float radians = degrees * MathF.PI / 180f;
-        var launch = Session.StartPosition!.Transform.Position;
-        World.Input.HoldAt(launch + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f));
-        World.Input.Release();
+        World.Input.ShootAt(degrees);
     }
 
     /// <summary>Runs frames until the volley is over and the board has moved; false if it never ends.</summary>
