@@ -25,49 +25,25 @@ public static class LevelDesigner
         return new LevelDesign(plan, canvas);
     }
 
-    /// <summary>Pieces that replace squares go before those that need empty cells beside the shapes.</summary>
+    /// <summary>
+    /// The special pieces in the order they are placed: those that replace squares go before those
+    /// that need empty cells beside the shapes. Each is drawn prominently in the level that introduces it.
+    /// </summary>
+    private static readonly (Feature Feature, Action<Canvas, Rng, bool> Place)[] Specials =
+    [
+        (Feature.FixedBlocks, FixedPieces.PlaceFixed),
+        (Feature.FixedMechanical, FixedPieces.PlaceFixedMechanical),
+        (Feature.Mechanical, MechanicalRows.Place),
+        (Feature.Bombs, Bombs.Place),
+        (Feature.Rocks, Rocks.Place),
+        (Feature.RowLasers, Lasers.PlaceRow),
+        (Feature.ColumnLasers, Lasers.PlaceColumn),
+        (Feature.Diffusers, LooseTriggers.PlaceDiffusers),
+    ];
+
     private static void PlaceSpecials(Canvas canvas, LevelPlan plan, Rng rng)
     {
-        bool Prominent(Feature feature) => plan.Introduced(feature);
-
-        if (plan.Uses(Feature.FixedBlocks))
-        {
-            FixedPieces.PlaceFixed(canvas, rng, Prominent(Feature.FixedBlocks));
-        }
-
-        if (plan.Uses(Feature.FixedMechanical))
-        {
-            FixedPieces.PlaceFixedMechanical(canvas, rng, Prominent(Feature.FixedMechanical));
-        }
-
-        if (plan.Uses(Feature.Mechanical))
-        {
-            MechanicalRows.Place(canvas, rng, Prominent(Feature.Mechanical));
-        }
-
-        if (plan.Uses(Feature.Bombs))
-        {
-            Bombs.Place(canvas, rng, Prominent(Feature.Bombs));
-        }
-
-        if (plan.Uses(Feature.Rocks))
-        {
-            Rocks.Place(canvas, rng, Prominent(Feature.Rocks));
-        }
-
-        if (plan.Uses(Feature.RowLasers))
-        {
-            Lasers.PlaceRow(canvas, rng, Prominent(Feature.RowLasers));
-        }
-
-        if (plan.Uses(Feature.ColumnLasers))
-        {
-            Lasers.PlaceColumn(canvas, rng, Prominent(Feature.ColumnLasers));
-        }
-
-        if (plan.Uses(Feature.Diffusers))
-        {
-            LooseTriggers.PlaceDiffusers(canvas, rng, Prominent(Feature.Diffusers));
-        }
+        foreach (var (feature, place) in Specials)
+            if (plan.Uses(feature)) place(canvas, rng, plan.Introduced(feature));
     }
 }
