@@ -19,9 +19,8 @@ public sealed partial class GameManager
         if (level > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
         DoubleCount = 0;
         ContinueTimes = 0;
-        InputManager.Instance.mousePos.Y = -5f;
-        var record = LevelSaveData?.levelSaveDatas is { } records && level >= 0 && level < records.Length ? records[level] : null;
-        if (record is not null)
+        InputManager.Instance.mousePos.Y = InputManager.NoAimY;
+        if (RecordOf(level) is { } record)
         {
             record.openCount++;
             KORAnalytics.ClickRecordInt("00019 Play Per Level Times", level + 1, record.openCount);

@@ -180,6 +180,9 @@ public sealed partial class GameManager
     /// <summary>The block in cell [<paramref name="row"/>, <paramref name="column"/>], or null when the cell is empty.</summary>
     public Block? BlockAt(int row, int column) => GameBlocks[row, column].OrNull()?.GetComponent<Block>();
 
-    private GameSaveData.LevelSaveData? CurrentRecord =>
-        LevelSaveData?.levelSaveDatas is { } records && levelIndex >= 0 && levelIndex < records.Length ? records[levelIndex] : null;
+    private GameSaveData.LevelSaveData? CurrentRecord => RecordOf(levelIndex);
+
+    /// <summary>The progress record of level index <paramref name="level"/>, or null when none is loaded.</summary>
+    private GameSaveData.LevelSaveData? RecordOf(int level) =>
+        LevelSaveData?.levelSaveDatas is { } records && level >= 0 && level < records.Length ? records[level] : null;
 }

@@ -105,7 +105,7 @@ public sealed class UIManager : Component
         var session = GameManager.Instance;
         Screen = ScreenState.Playing;
         session.IsStart = true;
-        InputManager.Instance.mousePos.Y = -5f;
+        InputManager.Instance.mousePos.Y = InputManager.NoAimY;
         session.SetSpherePositionActive(true);
         session.IsGoldenAim = false;
         isStartLevel = true;
