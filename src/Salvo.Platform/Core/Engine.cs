@@ -252,14 +252,22 @@ public sealed partial class Engine : IDisposable
             singletons.Remove(c.GetType());
     }
 
-    /// <summary>The one live component of type <typeparamref name="T"/>, cached after the first lookup.</summary>
+    /// <summary>
+    /// The one live component of type <typeparamref name="T"/>, cached after the first lookup. A
+    /// controller whose object is switched off (input while a level is busy) is still the controller,
+    /// so inactive objects count, whenever the first lookup happens.
+    /// </summary>
     public T? FindSingleton<T>() where T : Component
     {
         if (singletons.TryGetValue(typeof(T), out var cached) && cached.IsAlive())
             return (T)cached;
-        var found = FindObjectOfType<T>();
-        if (found is not null) singletons[typeof(T)] = found;
-        return found;
+        foreach (var c in components)
+            if (c is T found && !c.IsDestroyed)
+            {
+                singletons[typeof(T)] = found;
+                return found;
+            }
+        return null;
     }
 
     /// <summary>The first live component of type <typeparamref name="T"/> on an active object, in creation order.</summary>

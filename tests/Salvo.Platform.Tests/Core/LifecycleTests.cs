@@ -138,6 +138,17 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_singleton_on_a_switched_off_object_is_still_found()
+    {
+        var controller = new GameObject("Controller");
+        var recorder = controller.AddComponent<Recorder>();
+        controller.SetActive(false);
+
+        Assert.Null(test.Engine.FindObjectOfType<Recorder>());
+        Assert.Same(recorder, test.Engine.FindSingleton<Recorder>());
+    }
+
+    [Fact]
     public void World_position_follows_the_parent_rotation_and_scale()
     {
         var parent = new GameObject("Parent");
