@@ -110,15 +110,15 @@ public partial class Block : Component
 
     public void InitBlockInfo()
     {
-        int type = (int)BlockType;
-        if (type is < 1 or > BlockKinds.TypeCount) return;
-        if (BlockKinds.IsTrigger(type))
+        if (!BlockKinds.IsKnown((int)BlockType)) return;
+        var kind = BlockKinds.Of(BlockType);
+        if (kind.IsTrigger)
         {
             isTrigger = true;
             return;
         }
-        canDown = BlockKinds.MovesDown(type);
-        canHit = BlockKinds.StartsHittable(type);
+        canDown = kind.MovesDown;
+        canHit = kind.StartsHittable;
         isTrigger = false;
     }
 

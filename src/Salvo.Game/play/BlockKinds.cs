@@ -1,20 +1,47 @@
 namespace Salvo.Game.Play;
 
-/// <summary>Facts about block types that several systems ask.</summary>
+/// <summary>The one table of block types, indexed by the number stored in level files.</summary>
 public static class BlockKinds
 {
     public const int TypeCount = 16;
 
-    /// <summary>Pickups, lasers and diffusers: balls pass through them.</summary>
-    public static bool IsTrigger(int type) => type is >= 13 and <= 16;
+    private static readonly BlockKind[] Table =
+    [
+        new(EnumBlockType.None, false, false, false, BlockShape.None, BlockLook.None, BlockBehaviour.None),
+        new(EnumBlockType.BlockNormal, false, true, true, BlockShape.Square, BlockLook.Breakable, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockTriangleLU, false, true, true, BlockShape.TriangleLU, BlockLook.Breakable, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockTriangleLB, false, true, true, BlockShape.TriangleLB, BlockLook.Breakable, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockTriangleRU, false, true, true, BlockShape.TriangleRU, BlockLook.Breakable, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockTriangleRB, false, true, true, BlockShape.TriangleRB, BlockLook.Breakable, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockFixed, false, false, true, BlockShape.Square, BlockLook.Fixed, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockFixedMechanicalOpen, false, false, true, BlockShape.Square, BlockLook.MechanicalSteel, BlockBehaviour.Mechanical),
+        new(EnumBlockType.BlockFixedMechanicalClose, false, false, false, BlockShape.Square, BlockLook.MechanicalSteel, BlockBehaviour.Mechanical),
+        new(EnumBlockType.BlockMechanicalOpen, false, true, true, BlockShape.Square, BlockLook.Mechanical, BlockBehaviour.Mechanical),
+        new(EnumBlockType.BlockMechanicalClose, false, true, false, BlockShape.Square, BlockLook.Mechanical, BlockBehaviour.Mechanical),
+        new(EnumBlockType.BlockBomb, false, true, true, BlockShape.Square, BlockLook.Bomb, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockFixedRock, false, false, false, BlockShape.Square, BlockLook.Rock, BlockBehaviour.Plain),
+        // Triggers move down with the board like blocks; balls pass through them, so they are never hit.
+        new(EnumBlockType.BlockTrigger, true, true, false, BlockShape.PickupSensor, BlockLook.ExtraBall, BlockBehaviour.Pickup),
+        new(EnumBlockType.BlockTriggerForRow, true, true, false, BlockShape.Sensor, BlockLook.RowLaser, BlockBehaviour.Laser),
+        new(EnumBlockType.BlockTriggerForColumn, true, true, false, BlockShape.Sensor, BlockLook.ColumnLaser, BlockBehaviour.Laser),
+        new(EnumBlockType.BlockTriggerForDiffuse, true, true, false, BlockShape.Sensor, BlockLook.Diffuser, BlockBehaviour.Diffuser),
+    ];
 
-    public static bool IsTriangle(int type) => type is >= 2 and <= 5;
+    /// <summary>Every type from 0 (empty) to <see cref="TypeCount"/>, in number order.</summary>
+    public static IReadOnlyList<BlockKind> All => Table;
 
-    public static bool IsMechanical(int type) => type is >= 7 and <= 10;
+    public static bool IsKnown(int type) => type is >= 1 and <= TypeCount;
 
-    /// <summary>Closed mechanical blocks and rocks take no damage; triggers are passed, not hit.</summary>
-    public static bool StartsHittable(int type) => type is not (8 or 10 or 12) && !IsTrigger(type);
+    /// <summary>The kind of <paramref name="type"/>; an unknown number reads as an empty cell.</summary>
+    public static BlockKind Of(int type) => type >= 0 && type < Table.Length ? Table[type] : Table[0];
 
-    /// <summary>Fixed mechanical, fixed and rock blocks never move down.</summary>
-    public static bool MovesDown(int type) => type is not (6 or 7 or 8 or 12);
+    public static BlockKind Of(EnumBlockType type) => Of((int)type);
+
+    public static bool IsTrigger(int type) => Of(type).IsTrigger;
+
+    public static bool IsSolid(int type) => Of(type).IsSolid;
+
+    public static bool IsTriangle(int type) => Of(type).IsTriangle;
+
+    public static bool IsMechanical(int type) => Of(type).IsMechanical;
 }

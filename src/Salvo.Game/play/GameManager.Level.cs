@@ -56,7 +56,7 @@ public sealed partial class GameManager
                 var block = SpawnBlock(cells[d], row, column);
                 if (block is null) continue;
                 if (!block.isTrigger) block.ShowText(false);
-                if (!BlockKinds.IsTrigger(cells[d].blockType)) levelBlockCount++;
+                if (BlockKinds.Of(cells[d].blockType).CountsForStars) levelBlockCount++;
             }
     }
 

@@ -65,8 +65,7 @@ public sealed partial class GameManager
         for (int column = 0; column < SceneWidth; column++, nextIndex++)
         {
             if (nextIndex < 0 || nextIndex >= nextDatas!.Length) continue;
-            int type = nextDatas[nextIndex].blockType;
-            if (type == 0 || BlockKinds.IsTrigger(type)) continue;
+            if (!BlockKinds.IsSolid(nextDatas[nextIndex].blockType)) continue;
             var marker = BlockEffect.Instantiate(BlockGroup?.Transform, CellCentre(0, column));
             Engine.Destroy(marker, NewRowMarkerSeconds);
         }
@@ -124,13 +123,13 @@ public sealed partial class GameManager
         {
             var block = BlockAt(bottom, column);
             if (block is null) continue;
-            switch (block.BlockType)
+            switch (BlockKinds.Of(block.BlockType).Behaviour)
             {
-                case EnumBlockType.BlockTriggerForRow or EnumBlockType.BlockTriggerForColumn:
+                case BlockBehaviour.Laser:
                     Engine.Destroy(block.GameObject);
                     GameBlocks[bottom, column] = null;
                     break;
-                case EnumBlockType.BlockTrigger:
+                case BlockBehaviour.Pickup:
                     curBombAddCount++;
                     TempCount++;
                     if (BlockTriggerClone?.Instantiate(BlockGroup?.Transform, block.Transform.Position).GetComponent<BlockClone>() is { } pickup)
@@ -172,7 +171,7 @@ public sealed partial class GameManager
     {
         for (int row = 0; row < SceneHeight - 1; row++)
             for (int column = 0; column < SceneWidth; column++)
-                if (BlockAt(row, column) is { isTrigger: false } block && block.BlockType != EnumBlockType.BlockFixedRock)
+                if (BlockAt(row, column) is { } block && BlockKinds.Of(block.BlockType).BlocksWin)
                     return false;
         return true;
     }

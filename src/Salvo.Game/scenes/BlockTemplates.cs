@@ -39,17 +39,18 @@ public static class BlockTemplates
         clone.txtNum = SceneParts.Label("txtNum", go.Transform, new Vector3(0f, 0.22f, 0f), 0.14f, new Color(0.6f, 1f, 0.8f));
     });
 
-    private static void AddCollider(GameObject go, int type)
+    private static void AddCollider(GameObject go, BlockKind kind)
     {
         var size = new Vector2(BlockSize, BlockSize);
-        switch ((EnumBlockType)type)
+        switch (kind.Shape)
         {
-            case EnumBlockType.BlockTriangleLU: Triangle(go, TriangleCorner.TopLeft, size); break;
-            case EnumBlockType.BlockTriangleLB: Triangle(go, TriangleCorner.BottomLeft, size); break;
-            case EnumBlockType.BlockTriangleRU: Triangle(go, TriangleCorner.TopRight, size); break;
-            case EnumBlockType.BlockTriangleRB: Triangle(go, TriangleCorner.BottomRight, size); break;
-            case EnumBlockType.BlockTrigger: Box(go, new Vector2(PickupSize, PickupSize), trigger: true); break;
-            default: Box(go, size, BlockKinds.IsTrigger(type)); break;
+            case BlockShape.TriangleLU: Triangle(go, TriangleCorner.TopLeft, size); break;
+            case BlockShape.TriangleLB: Triangle(go, TriangleCorner.BottomLeft, size); break;
+            case BlockShape.TriangleRU: Triangle(go, TriangleCorner.TopRight, size); break;
+            case BlockShape.TriangleRB: Triangle(go, TriangleCorner.BottomRight, size); break;
+            case BlockShape.PickupSensor: Box(go, new Vector2(PickupSize, PickupSize), trigger: true); break;
+            case BlockShape.Sensor: Box(go, size, trigger: true); break;
+            default: Box(go, size, trigger: false); break;
         }
     }
 
@@ -68,6 +69,7 @@ public static class BlockTemplates
 
     private static void Build(GameObject go, int type, ArtBook art, Template? pickupClone)
     {
+        var kind = BlockKinds.Of(type);
         go.Tag = SceneLayers.BlockTag;
         go.Layer = go.Engine.Physics.Layers.Index(SceneLayers.Block);
         var pictures = art.Block(type);
@@ -84,7 +86,7 @@ public static class BlockTemplates
         flash.SortingOrder = DrawOrder.BlockFlash;
         flash.Enabled = false;
 
-        if (BlockKinds.IsMechanical(type))
+        if (kind.IsMechanical)
         {
             var lockBadge = new GameObject("Lock", go.Transform);
             lockBadge.AddComponent<SpriteRenderer>().Sprite = art.MechanicalLock;
@@ -96,14 +98,14 @@ public static class BlockTemplates
 
         var number = new GameObject("Count", go.Transform);
         var label = number.AddComponent<TextLabel>();
-        label.Size = type == (int)EnumBlockType.BlockTrigger ? PickupNumberSize : BlockKinds.IsTriangle(type) ? TriangleNumberSize : NumberSize;
+        label.Size = kind.Shape == BlockShape.PickupSensor ? PickupNumberSize : kind.IsTriangle ? TriangleNumberSize : NumberSize;
         label.Bold = true;
         label.Shadow = NumberShadow;
         label.SortingOrder = DrawOrder.BlockNumber;
         number.Transform.LocalPosition = NumberOffset(type);
 
-        AddCollider(go, type);
-        var block = type == (int)EnumBlockType.BlockTrigger ? go.AddComponent(new BlockTrigger { mBlockTriggerClone = pickupClone, txtNum = label }) : go.AddComponent<Block>();
+        AddCollider(go, kind);
+        var block = kind.Behaviour == BlockBehaviour.Pickup ? go.AddComponent(new BlockTrigger { mBlockTriggerClone = pickupClone, txtNum = label }) : go.AddComponent<Block>();
         block.BlockType = (EnumBlockType)type;
         block.DeepSprites = pictures.Deep;
         block.Deep1Sprites = pictures.Deep1;
@@ -111,9 +113,9 @@ public static class BlockTemplates
         block.mRender = render;
         block.spriteRenderer = flash;
         block.txtCount = label;
-        block.isTrigger = BlockKinds.IsTrigger(type);
-        block.canDown = BlockKinds.MovesDown(type);
-        block.canHit = BlockKinds.StartsHittable(type);
+        block.isTrigger = kind.IsTrigger;
+        block.canDown = kind.MovesDown;
+        block.canHit = kind.StartsHittable;
         if (go.Transform.Find("BombEffect")?.GameObject.GetComponent<AudioSource>() is { } blastSound)
         {
             block.mAudio = blastSound;

@@ -22,25 +22,27 @@ public enum BlockKind
     Diffuser = 16,
 }
 
+/// <summary>What the game's block table says of each kind.</summary>
 public static class BlockKindRules
 {
+    private static Salvo.Game.Play.BlockKind Rules(BlockKind kind) => Salvo.Game.Play.BlockKinds.Of((int)kind);
+
     /// <summary>Has a number that hits wear down; the level is won when none is left.</summary>
-    public static bool IsBreakable(this BlockKind kind) => kind is >= BlockKind.Square and <= BlockKind.Bomb;
+    public static bool IsBreakable(this BlockKind kind) => Rules(kind).BlocksWin;
 
     /// <summary>Balls pass through; stored with a count of 0.</summary>
-    public static bool IsTrigger(this BlockKind kind) => kind >= BlockKind.ExtraBall;
+    public static bool IsTrigger(this BlockKind kind) => Rules(kind).IsTrigger;
 
     /// <summary>Stays put when the board slides down.</summary>
-    public static bool IsFixed(this BlockKind kind) =>
-        kind is BlockKind.Fixed or BlockKind.FixedMechOpen or BlockKind.FixedMechClosed or BlockKind.Rock;
+    public static bool IsFixed(this BlockKind kind) => Rules(kind) is { IsSolid: true, MovesDown: false };
 
     /// <summary>Only takes hits every other turn.</summary>
-    public static bool IsMechanical(this BlockKind kind) => kind is >= BlockKind.FixedMechOpen and <= BlockKind.MechClosed;
+    public static bool IsMechanical(this BlockKind kind) => Rules(kind).IsMechanical;
 
     /// <summary>Stops a ball (as opposed to empty cells and triggers).</summary>
-    public static bool IsSolid(this BlockKind kind) => kind != BlockKind.Empty && !kind.IsTrigger();
+    public static bool IsSolid(this BlockKind kind) => Rules(kind).IsSolid;
 
-    public static bool IsTriangle(this BlockKind kind) => kind is >= BlockKind.TriangleLU and <= BlockKind.TriangleRB;
+    public static bool IsTriangle(this BlockKind kind) => Rules(kind).IsTriangle;
 
     /// <summary>The same piece seen in a left-right mirror.</summary>
     public static BlockKind Mirrored(this BlockKind kind) => kind switch

@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.Platform.Rendering;
 
 namespace Salvo.Game.Scenes.Art;
@@ -95,27 +96,39 @@ public sealed class ArtBook
     }
 
     /// <summary>One painter per block type, in type order from 1.</summary>
-    private static IEnumerable<Func<BlockPictures>> BlockPainters()
+    private static IEnumerable<Func<BlockPictures>> BlockPainters() =>
+        BlockKinds.All.Where(kind => BlockKinds.IsKnown(kind.Number)).Select(kind => (Func<BlockPictures>)(() => PaintBlock(kind)));
+
+    private static BlockPictures PaintBlock(BlockKind kind)
     {
-        yield return () => Breakable("block1", Silhouette.Square(), 101);
-        // Types 2–5 put the right angle at upper-left, lower-left, upper-right, lower-right.
-        yield return () => Breakable("block2", Silhouette.Triangle(left: true, upper: true), 102);
-        yield return () => Breakable("block3", Silhouette.Triangle(left: true, upper: false), 103);
-        yield return () => Breakable("block4", Silhouette.Triangle(left: false, upper: true), 104);
-        yield return () => Breakable("block5", Silhouette.Triangle(left: false, upper: false), 105);
-        yield return () => MachineArt.Fixed(106);
-        // Open and closed twins share a seed, so a block keeps its cracks when it opens or closes.
-        yield return () => MachineArt.Mechanical("block7", 107, steel: true, closed: false);
-        yield return () => MachineArt.Mechanical("block8", 107, steel: true, closed: true);
-        yield return () => MachineArt.Mechanical("block9", 109, steel: false, closed: false);
-        yield return () => MachineArt.Mechanical("block10", 109, steel: false, closed: true);
-        yield return () => BombArt.Build(111);
-        yield return () => RockArt.Build(112);
-        yield return TriggerArt.ExtraBall;
-        yield return () => TriggerArt.Laser("block14", vertical: false);
-        yield return () => TriggerArt.Laser("block15", vertical: true);
-        yield return TriggerArt.Diffuser;
+        int n = kind.Number;
+        string name = "block" + n;
+        // Open and closed mechanical twins share the open one's seed, so a block keeps its cracks when it opens or closes.
+        int seed = 100 + (kind.IsMechanical && !kind.StartsHittable ? n - 1 : n);
+        return kind.Look switch
+        {
+            BlockLook.Breakable => Breakable(name, ShapeOf(kind.Shape), seed),
+            BlockLook.Fixed => MachineArt.Fixed(seed),
+            BlockLook.MechanicalSteel => MachineArt.Mechanical(name, seed, steel: true, closed: !kind.StartsHittable),
+            BlockLook.Mechanical => MachineArt.Mechanical(name, seed, steel: false, closed: !kind.StartsHittable),
+            BlockLook.Bomb => BombArt.Build(seed),
+            BlockLook.Rock => RockArt.Build(seed),
+            BlockLook.ExtraBall => TriggerArt.ExtraBall(),
+            BlockLook.RowLaser => TriggerArt.Laser(name, vertical: false),
+            BlockLook.ColumnLaser => TriggerArt.Laser(name, vertical: true),
+            BlockLook.Diffuser => TriggerArt.Diffuser(),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind.Look, "Every block type has a look."),
+        };
     }
+
+    private static Silhouette ShapeOf(BlockShape shape) => shape switch
+    {
+        BlockShape.TriangleLU => Silhouette.Triangle(left: true, upper: true),
+        BlockShape.TriangleLB => Silhouette.Triangle(left: true, upper: false),
+        BlockShape.TriangleRU => Silhouette.Triangle(left: false, upper: true),
+        BlockShape.TriangleRB => Silhouette.Triangle(left: false, upper: false),
+        _ => Silhouette.Square(),
+    };
 
     private static BlockPictures Breakable(string name, Silhouette shape, int seed)
     {
