@@ -1,6 +1,6 @@
 using Salvo.Game.Play;
-using BlockKind = Salvo.LevelForge.Board.BlockKind;
 using Salvo.LevelForge.Board;
+using BlockKind = Salvo.LevelForge.Board.BlockKind;
 
 namespace Salvo.LevelForge.Tests;
 
