@@ -16,11 +16,17 @@ public sealed partial class GameManager
     public bool CanRecover { get => canRecover; set => canRecover = value; }
 
     /// <summary>
-    /// The balls of the volley: main balls launched, collected and reward balls. A ball needs
-    /// longer to come back than the launch interval, so the landings never catch up with a volley
-    /// that is still launching.
+    /// Every ball the volley will launch, fixed when it is fired. Landings are counted against the
+    /// whole volley, not the balls launched so far: on a short round trip the landings catch up
+    /// with the launcher, and the turn must still end once.
     /// </summary>
-    public int VolleySize => BombList.Count + BombAddCount + extraBallCount;
+    public int VolleySize { get; private set; }
+
+    /// <summary>The turn end of this volley has begun; a volley ends its turn once.</summary>
+    public bool VolleyEnding { get; private set; }
+
+    // Frame-time rounding may leave a launch a hair short of its interval; this much counts as due.
+    private const float LaunchSlack = 1e-4f;
 
     /// <summary>Fires the volley towards the preview's first contact.</summary>
     public void OnStartFireAction()
@@ -45,6 +51,8 @@ public sealed partial class GameManager
     public void StartFire()
     {
         fireCount = fireAddCount = fireExtraCount = ballCount = 0;
+        VolleySize = BombCount + BombAddCount + extraBallCount;
+        VolleyEnding = false;
         isUpdateFire = true;
         cdTimer?.Reset(deltatime, false);
         Engine.Time.TimeScale = 1f;
@@ -56,27 +64,38 @@ public sealed partial class GameManager
     public void UpdataFire()
     {
         if (!isUpdateFire || cdTimer is null) return;
-        if (fireCount < BombCount && cdTimer.IsTimeUp)
+        if (fireCount < BombCount && LaunchDue(cdTimer))
         {
-            cdTimer.Reset(deltatime, false);
             BombList.Add(Launch("Bomb" + fireCount));
             fireCount++;
             if (fireCount == BombCount && BombAddCount == 0 && extraBallCount == 0) StopLaunching();
         }
-        if (fireAddCount < BombAddCount && cdTimer.IsTimeUp)
+        if (fireAddCount < BombAddCount && LaunchDue(cdTimer))
         {
-            cdTimer.Reset(deltatime, false);
             BombAddList.Add(Launch("BombAdd" + fireAddCount));
             fireAddCount++;
             if (fireAddCount == BombAddCount && extraBallCount == 0) StopLaunching();
         }
-        if (fireExtraCount < extraBallCount && cdTimer.IsTimeUp)
+        if (fireExtraCount < extraBallCount && LaunchDue(cdTimer))
         {
-            cdTimer.Reset(deltatime, false);
             BombAddList.Add(Launch("BombExtra" + fireExtraCount));
             fireExtraCount++;
             if (fireExtraCount == extraBallCount) StopLaunching();
         }
+    }
+
+    /// <summary>
+    /// When the interval is up, restarts it for the next ball. The time a launch came late is taken
+    /// off the next interval, so balls leave every 0.05 s of game time however the frames fall
+    /// (never more than one a frame: a restarted timer reads its full time until the next frame).
+    /// </summary>
+    private bool LaunchDue(CountDownTimer timer)
+    {
+        if (timer.IsStoped) return false;
+        float remaining = timer.UpdateCurrentTime();
+        if (remaining > LaunchSlack) return false;
+        timer.Reset(deltatime + Math.Max(remaining, -deltatime), false);
+        return true;
     }
 
     private void StopLaunching()
@@ -146,12 +165,13 @@ public sealed partial class GameManager
         {
             ball.MoveToTarget(EndPosition.Transform.Position);
         }
-        if (collisionCount == VolleySize) StartRoutine(EndFire(1));
+        if (collisionCount == VolleySize && !VolleyEnding) StartRoutine(EndFire(1));
     }
 
     /// <summary>Closes the turn: b = 1 for a normal end (also a recall), anything else when the shot is undone.</summary>
     public IEnumerator EndFire(int b)
     {
+        VolleyEnding = true;
         IsStart = true;
         var hud = UILevel.Instance;
         hud?.Showevaluate(DoubleCount);

@@ -55,6 +55,54 @@ public sealed class VolleyTests
         Assert.Equal("x23+2", session.txtBallCount.Text);
     }
 
+    /// <summary>Fixed blocks just above the launch line: balls come back sooner than the launcher sends all twenty.</summary>
+    [Theory]
+    [InlineData(80f)]
+    [InlineData(90f)]
+    [InlineData(100f)]
+    public void A_short_round_trip_ends_its_turn_once_after_every_ball_has_landed(float degrees)
+    {
+        using var play = new PlayFixture(20, LevelText.Board("1/99 . . . . . . . . . ."));
+        var session = play.Session;
+        for (int column = 4; column <= 6; column++) session.SpawnBlock(new BlockData(6, 500), 11, column);
+        int turnEnds = 0;
+        int landedAtTurnEnd = -1;
+        session.DropDownAction += () =>
+        {
+            turnEnds++;
+            landedAtTurnEnd = session.ballCount;
+        };
+
+        play.Fire(degrees);
+        Assert.True(session.isUpdateFire);
+        Assert.True(play.PlayOut());
+        play.World.Host.StepSeconds(3f);
+
+        Assert.Equal(1, turnEnds);
+        Assert.Equal(20, landedAtTurnEnd);
+        Assert.Equal(20, session.fireCount);
+        Assert.Equal("1/99", $"{(int)play.World.BlockAt(1, 0)!.BlockType}/{play.World.BlockAt(1, 0)!.count}");
+    }
+
+    [Fact]
+    public void Balls_leave_every_three_frames_at_sixty_frames_a_second()
+    {
+        using var play = new PlayFixture(30, LevelText.Board(Anchor));
+        var session = play.Session;
+        var launchFrames = new List<int>();
+        play.Fire(60f);
+        int launched = 0;
+        while (session.isUpdateFire)
+        {
+            play.World.Host.Step();
+            if (session.fireCount == launched) continue;
+            launched = session.fireCount;
+            launchFrames.Add(play.World.Engine.Time.FrameCount);
+        }
+        Assert.Equal(30, launchFrames.Count);
+        Assert.All(launchFrames.Zip(launchFrames.Skip(1), (a, b) => b - a), gap => Assert.Equal(3, gap));
+    }
+
     [Fact]
     public void A_pickup_collected_before_any_landing_waits_on_the_floor_then_becomes_a_ball()
     {
