@@ -203,7 +203,8 @@ public sealed partial class GameManager
         {
             if (StartPosition is not null && EndPosition is not null) StartPosition.Transform.Position = EndPosition.Transform.Position;
             DropBeforeAction?.Invoke();
-            OnDropDown();
+            if (isInfiniteLevel) OnDropInfiniteDown();
+            else OnDropDown();
         }
         else if (txtBallCount?.GameObject.Parent is { } counter && StartPosition is not null)
         {
