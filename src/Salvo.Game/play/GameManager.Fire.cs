@@ -206,9 +206,9 @@ public sealed partial class GameManager
             if (isInfiniteLevel) OnDropInfiniteDown();
             else OnDropDown();
         }
-        else if (txtBallCount?.GameObject.Parent is { } counter && StartPosition is not null)
+        else
         {
-            counter.Transform.Position = StartPosition.Transform.Position;
+            PlaceBallCounterAtLaunch();
         }
         DropDownAction?.Invoke();
         UIManager.Instance.RefreshProp();

@@ -35,8 +35,7 @@ public sealed partial class GameManager
         RefreshLevelUIStar();
         BombCount = GameLevelData?.gameDatas is { } levels && level >= 0 && level < levels.Length ? levels[level].bombCount : BombCount;
         RefreshBallCountText();
-        if (txtBallCount?.GameObject.Parent is { } counterParent && StartPosition is not null)
-            counterParent.Transform.Position = StartPosition.Transform.Position;
+        PlaceBallCounterAtLaunch();
         nextDatas = GameLevelData?.curNextDatas;
         if (nextDatas is { Length: > 0 } && nextDatas.Length % LevelFiles.RowWidth == 0)
         {
@@ -89,6 +88,12 @@ public sealed partial class GameManager
     private void RefreshBallCountText()
     {
         if (txtBallCount is not null) txtBallCount.Text = BallCountText();
+    }
+
+    private void PlaceBallCounterAtLaunch()
+    {
+        if (txtBallCount?.GameObject.Parent is { } counter && StartPosition is not null)
+            counter.Transform.Position = StartPosition.Transform.Position;
     }
 
     private void PlaceLaunchMarkers()

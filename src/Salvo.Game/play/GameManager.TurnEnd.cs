@@ -5,7 +5,7 @@ using Salvo.Platform.Core;
 
 namespace Salvo.Game.Play;
 
-// The level-mode turn end: the board moves down, the next row enters, then loss, play on or win.
+// The level-mode turn end (the board moves down, the next row enters, then loss, play on or win) and the steps endless mode shares.
 public sealed partial class GameManager
 {
     public const float SnapshotDelayAfterTurn = 0.2f;
@@ -20,7 +20,7 @@ public sealed partial class GameManager
     {
         curLevelMaxCount = 0;
         MarkEnteringRow();
-        MoveBlocksDown();
+        MoveBlocksDown(refreshSprites: false);
         ChangeColor();
         EnterNextRow();
         CalPropadd();
@@ -29,10 +29,7 @@ public sealed partial class GameManager
 
         if (RowHoldsSolidBlock(SceneHeight - 1))
         {
-            IsStart = false;
-            Log.Debug("GameOver ~~");
-            UIManager.Instance.ShowWarning(false);
-            InputManager.Instance.EnableInput(false);
+            StopForLoss();
             StartRoutine(DelayShowFail());
             if (CurrentRecord is { } lost)
             {
@@ -60,25 +57,29 @@ public sealed partial class GameManager
 
     private void MarkEnteringRow()
     {
-        if (!EntersRow || BlockEffect is null) return;
+        if (!EntersRow) return;
         nextIndex = nextDataIndex;
         for (int column = 0; column < SceneWidth; column++, nextIndex++)
-        {
-            if (nextIndex < 0 || nextIndex >= nextDatas!.Length) continue;
-            if (!BlockKinds.IsSolid(nextDatas[nextIndex].blockType)) continue;
-            var marker = BlockEffect.Instantiate(BlockGroup?.Transform, CellCentre(0, column));
-            Engine.Destroy(marker, NewRowMarkerSeconds);
-        }
+            if (nextIndex >= 0 && nextIndex < nextDatas!.Length) MarkEnteringCell(nextDatas[nextIndex], column);
+    }
+
+    /// <summary>Flashes the top cell of <paramref name="column"/> where a solid block is about to enter.</summary>
+    private void MarkEnteringCell(BlockData cell, int column)
+    {
+        if (BlockEffect is null || !BlockKinds.IsSolid(cell.blockType)) return;
+        var marker = BlockEffect.Instantiate(BlockGroup?.Transform, CellCentre(0, column));
+        Engine.Destroy(marker, NewRowMarkerSeconds);
     }
 
     // Bottom-up, so a whole column of movable blocks drops together and anything that cannot move holds up what rests on it.
-    private void MoveBlocksDown()
+    private void MoveBlocksDown(bool refreshSprites)
     {
         for (int column = 0; column < SceneWidth; column++)
             for (int row = SceneHeight - 2; row >= 0; row--)
             {
                 var block = BlockAt(row, column);
                 if (block is null) continue;
+                if (refreshSprites) block.SetSprite();
                 if (block.canDown && GameBlocks[row + 1, column].OrNull() is null)
                 {
                     GameBlocks[row + 1, column] = GameBlocks[row, column];
@@ -103,16 +104,17 @@ public sealed partial class GameManager
     {
         if (!EntersRow) return;
         for (int column = 0; column < SceneWidth; column++, nextDataIndex++)
-        {
-            if (GameBlocks[0, column].OrNull() is not null) continue;
-            if (nextDataIndex < 0 || nextDataIndex >= nextDatas!.Length) continue;
-            var cell = nextDatas[nextDataIndex];
-            if (cell.blockType == 0) continue;
-            curLevelMaxCount = Math.Max(curLevelMaxCount, cell.count);
-            SpawnBlock(cell, 0, column);
-        }
+            if (nextDataIndex >= 0 && nextDataIndex < nextDatas!.Length) EnterCell(nextDatas[nextDataIndex], column);
         nextDataIndex = SceneWidth * (nextDataRow - 2);
         nextDataRow--;
+    }
+
+    /// <summary>Puts an entering block into the top cell of <paramref name="column"/>; a top cell still occupied swallows it.</summary>
+    private void EnterCell(BlockData cell, int column)
+    {
+        if (GameBlocks[0, column].OrNull() is not null || cell.blockType == 0) return;
+        curLevelMaxCount = Math.Max(curLevelMaxCount, cell.count);
+        SpawnBlock(cell, 0, column);
     }
 
     /// <summary>Bottom-row triggers at a turn end: lasers leave, pickups give their ball.</summary>
@@ -143,6 +145,15 @@ public sealed partial class GameManager
                     break;
             }
         }
+    }
+
+    // A solid block reached the bottom row: play stops; the failure screen follows.
+    private void StopForLoss()
+    {
+        IsStart = false;
+        Log.Debug("GameOver ~~");
+        UIManager.Instance.ShowWarning(false);
+        InputManager.Instance.EnableInput(false);
     }
 
     private void RemoveTemporaryRocks()
