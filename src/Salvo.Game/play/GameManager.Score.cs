@@ -132,13 +132,13 @@ public sealed partial class GameManager
         KORAnalytics.ClickRecordInt("00021 Play Per Level Star", levelIndex + 1, record.starCount);
     }
 
-    /// <summary>Opens the failure screen half a second after the loss.</summary>
+    /// <summary>Opens the failure screen half a second after the loss, with the level's score or the rows an endless run reached.</summary>
     public IEnumerator DelayShowFail()
     {
         yield return Wait.Seconds(FailScreenDelay);
         curBombAddCount = BombAddCount = 0;
         SetSpherePositionActive(false);
-        UIManager.Instance.ResultFail(levelIndex + 1, currentScore);
+        UIManager.Instance.ResultFail(levelIndex + 1, isInfiniteLevel ? InfiniteCount : currentScore);
     }
 
     /// <summary>The win-star effect, for animations.</summary>

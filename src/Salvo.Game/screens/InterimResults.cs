@@ -8,8 +8,8 @@ using Salvo.Platform.Rendering;
 namespace Salvo.Game.Screens;
 
 /// <summary>
-/// A plain results panel: the outcome, the score and stars, and Next, Retry and Home through the
-/// session's navigation. Stands in for the full results screen.
+/// A plain results panel: the outcome, the score and stars (or an endless run's best and score),
+/// and Next, Retry and Home through the session's navigation. Stands in for the full results screen.
 /// </summary>
 public sealed class InterimResults : Component
 {
@@ -20,19 +20,29 @@ public sealed class InterimResults : Component
     public TextLabel? Home;
 
     private bool won;
+    private bool endless;
 
     public void Show(bool levelWon, int level, int score, int stars)
     {
+        string scoreText = "Score " + Dec(score);
+        Open(levelWon, false, levelWon ? "LEVEL " + Dec(level) + " CLEAR" : "OUT OF ROOM",
+            levelWon ? scoreText + "   " + new string('*', stars) + new string('-', 3 - stars) : scoreText);
+    }
+
+    /// <summary>The end of an endless run: the best and the rows this run reached; Retry starts a new run.</summary>
+    public void ShowEndless(int best, int score) => Open(false, true, "ENDLESS OVER", "Best " + Dec(best) + "   Score " + Dec(score));
+
+    private void Open(bool levelWon, bool endlessRun, string title, string detail)
+    {
         won = levelWon;
-        string levelText = level.ToString(CultureInfo.InvariantCulture);
-        if (Title is not null) Title.Text = levelWon ? "LEVEL " + levelText + " CLEAR" : "OUT OF ROOM";
-        if (Detail is not null)
-            Detail.Text = levelWon
-                ? "Score " + score.ToString(CultureInfo.InvariantCulture) + "   " + new string('*', stars) + new string('-', 3 - stars)
-                : "Score " + score.ToString(CultureInfo.InvariantCulture);
+        endless = endlessRun;
+        if (Title is not null) Title.Text = title;
+        if (Detail is not null) Detail.Text = detail;
         Next?.GameObject.SetActive(levelWon);
         GameObject.SetActive(true);
     }
+
+    private static string Dec(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public void Hide() => GameObject.SetActive(false);
 
@@ -48,7 +58,8 @@ public sealed class InterimResults : Component
         else if ((!won && input.WasKeyPressed(Key.Enter)) || input.WasKeyPressed(Key.Space) || Clicked(Retry))
         {
             Hide();
-            session.LoadRetryLevel();
+            if (endless) session.LoadInfiniteLevel();
+            else session.LoadRetryLevel();
         }
         else if (input.WasKeyPressed(Key.Escape) || Clicked(Home))
         {

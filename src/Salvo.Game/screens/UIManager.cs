@@ -159,10 +159,35 @@ public sealed class UIManager : Component
     {
     }
 
-    /// <summary>Shows the best endless score; the endless screen is not built yet.</summary>
+    /// <summary>Switches the screens to endless play, whose header shows the rows reached and the stored best.</summary>
+    public void ShowEndlessPlay()
+    {
+        Screen = ScreenState.Playing;
+        isStartLevel = false;
+        StartLevelTimer = 0f;
+        Finger?.SetActive(false);
+        HomeRender?.SetActive(false);
+        Results?.Hide();
+        imgFast?.SetActive(false);
+        ShowWarning(false);
+        InputManager.Instance.mousePos.Y = InputManager.NoAimY;
+        GameManager.Instance.ShowBallCount(true);
+        if (LevelTitle is not null) LevelTitle.Text = "ENDLESS";
+        SetMaxInfiniteScore();
+        RefreshCurInfiniteScore(1);
+    }
+
+    /// <summary>Shows the stored best endless score while endless mode runs.</summary>
     public void SetMaxInfiniteScore()
     {
+        var session = GameManager.Instance;
+        if (!session.IsInfiniteLevel || StarsText is null) return;
+        int best = session.localizedData?.maxInfiniteScore ?? 0;
+        StarsText.Text = "BEST " + best.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Shows the rows the endless run has reached.</summary>
+    public void RefreshCurInfiniteScore(int score) => SetScore(score);
 
     /// <summary>Shows or hides the danger row; it sounds once each time it comes up.</summary>
     public void ShowWarning(bool show)
@@ -183,14 +208,16 @@ public sealed class UIManager : Component
         Results?.Show(true, level, score, starCount);
     }
 
-    /// <summary>The level was lost.</summary>
+    /// <summary>The level or the endless run was lost; <paramref name="score"/> is the level's score or the rows the run reached.</summary>
     public void ResultFail(int level, int score)
     {
         Screen = ScreenState.Lost;
         KORAnalytics.Click("00008 UI Continue Game Show");
         KORAnalytics.Click("00011 UI Game Lose Show");
         Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Lose);
-        Results?.Show(false, level, score, 0);
+        var session = GameManager.Instance;
+        if (session.IsInfiniteLevel) Results?.ShowEndless(session.MaxInfiniteScore, score);
+        else Results?.Show(false, level, score, 0);
     }
 
     /// <summary>Refreshes one level's cell in the level selection; the grid is not built yet.</summary>
