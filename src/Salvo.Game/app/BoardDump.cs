@@ -8,13 +8,28 @@ namespace Salvo.Game.App;
 
 /// <summary>
 /// The board as text: a header line, then one line per row with "." for an empty cell or
-/// "type/count" (mechanical blocks add "+" when open, "-" when closed).
+/// "type/count" (mechanical blocks add "+" when open, "-" when closed); and the result line that
+/// closes a self-playing run.
 /// </summary>
 public static class BoardDump
 {
-    public static string Header(GameManager session, UIManager screens) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"BOARD level={session.levelIndex + 1} state={StateName(screens.Screen)} score={session.currentScore} stars={session.currentStarCount} balls={session.txtBallCount?.Text ?? ""} launch={LaunchX(session):0.000}");
+    /// <summary>The first line; in endless mode the score is the rows reached and the best follows.</summary>
+    public static string Header(GameManager session, UIManager screens)
+    {
+        var header = string.Create(CultureInfo.InvariantCulture,
+            $"BOARD level={LevelName(session)} state={StateName(screens.Screen)} score={Score(session)} stars={session.currentStarCount} balls={session.txtBallCount?.Text ?? ""} launch={LaunchX(session):0.000}");
+        return session.IsInfiniteLevel ? header + Best(session) : header;
+    }
+
+    /// <summary>The closing line of a self-playing run, once the level or endless run has ended in <paramref name="state"/>.</summary>
+    public static string Result(GameManager session, ScreenState state, int turns)
+    {
+        var result = string.Create(CultureInfo.InvariantCulture,
+            $"RESULT level={LevelName(session)} state={StateName(state)} turns={turns} score={Score(session)}");
+        return session.IsInfiniteLevel
+            ? result + Best(session)
+            : result + string.Create(CultureInfo.InvariantCulture, $" stars={session.currentStarCount}");
+    }
 
     public static string Rows(GameManager session)
     {
@@ -39,6 +54,13 @@ public static class BoardDump
     }
 
     public static string StateName(ScreenState state) => state.ToString().ToLowerInvariant();
+
+    private static string LevelName(GameManager session) =>
+        session.IsInfiniteLevel ? "endless" : (session.levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+
+    private static int Score(GameManager session) => session.IsInfiniteLevel ? session.InfiniteCount : session.currentScore;
+
+    private static string Best(GameManager session) => string.Create(CultureInfo.InvariantCulture, $" best={session.MaxInfiniteScore}");
 
     private static float LaunchX(GameManager session) => session.StartPosition?.Transform.Position.X ?? 0f;
 }

@@ -20,10 +20,12 @@ public static class CommandLine
           --screenshot FILE   save a PNG of the last frame (window only; implies --frames 30 if none given)
           --seed N            seed of every random draw, for reproducible runs
           --level N           open level N (1-3000) as the level selection does
+          --endless           start endless mode instead of a level
           --dump-board        on exit, print the board as text; with --shoot or --autoplay also after
-                              every turn, and a RESULT line when the level ends
+                              every turn, and a RESULT line when the level or endless run ends
           --shoot A1,A2,...   fire one volley per angle (degrees, 90 = straight up) at the level of
-                              --level (default 1), starting it as its start button does
+                              --level (default 1), starting it as its start button does, or in
+                              the endless run of --endless
           --autoplay          let the automatic player aim every turn until the level ends
         """;
 
@@ -47,6 +49,7 @@ public static class CommandLine
                 case "--headless": options = options with { Headless = true }; break;
                 case "--dump-board": options = options with { DumpBoard = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--endless": options = options with { Endless = true }; break;
                 case "--shoot":
                     if (!TryParseAngles(Value(), out var angles)) return Fail(out error, "--shoot needs angles in degrees between 0 and 180, for example 90,45,120");
                     options = options with { Shoot = angles };
@@ -81,6 +84,7 @@ public static class CommandLine
                     return Fail(out error, $"unknown option '{arg}'");
             }
         }
+        if (options.Endless && options.Level is not null) return Fail(out error, "--endless and --level cannot be combined");
         return true;
     }
 

@@ -20,7 +20,7 @@ public static class GameLaunch
         ScreenHeight = viewportHeight,
     };
 
-    /// <summary>Loads the game scene; a level asked for on the command line opens once the session has started.</summary>
+    /// <summary>Loads the game scene; a level or endless mode asked for on the command line opens once the session has started.</summary>
     public static void Boot(Engine engine, LaunchOptions options) => Boot(engine, options, Console.Out);
 
     /// <summary>As <see cref="Boot(Engine, LaunchOptions)"/>, printing a self-playing run's turns to <paramref name="output"/>.</summary>
@@ -28,7 +28,9 @@ public static class GameLaunch
     {
         GameScenes.Register(engine);
         engine.LoadScene(GameScenes.Main);
-        if (options.Level is not null || options.Plays)
+        if (options.Endless)
+            new GameObject("LaunchEndless").AddComponent<OpenEndlessAtStart>();
+        else if (options.Level is not null || options.Plays)
             new GameObject("LaunchLevel").AddComponent(new OpenLevelAtStart((options.Level ?? 1) - 1, start: options.Plays));
         if (!options.Plays) return;
         var player = new GameObject("LaunchPlayer");

@@ -15,13 +15,15 @@ public sealed record LaunchOptions
     public ulong Seed { get; init; }
     /// <summary>1-based level to open at start, as the level selection does.</summary>
     public int? Level { get; init; }
+    /// <summary>Start endless mode instead of a level.</summary>
+    public bool Endless { get; init; }
     public bool DumpBoard { get; init; }
     /// <summary>Angles in degrees (90 = straight up) to fire one volley each at.</summary>
     public IReadOnlyList<float>? Shoot { get; init; }
     /// <summary>Let the automatic player aim every turn until the level ends.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>The run plays a level by itself.</summary>
+    /// <summary>The run plays by itself: a level, or endless mode with <see cref="Endless"/>.</summary>
     public bool Plays => Shoot is not null || Autoplay;
     public bool Help { get; init; }
 }

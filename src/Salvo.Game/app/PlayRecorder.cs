@@ -5,7 +5,7 @@ using Salvo.Platform.Core;
 namespace Salvo.Game.App;
 
 /// <summary>
-/// Prints the board after every turn and one result line when the level ends, and tells the run
+/// Prints the board after every turn and one result line when the level or endless run ends, and tells the run
 /// when there is nothing left to play.
 /// </summary>
 public sealed class PlayRecorder : Component
@@ -21,7 +21,7 @@ public sealed class PlayRecorder : Component
         this.dumpBoard = dumpBoard;
     }
 
-    /// <summary>The level has ended and its result is printed.</summary>
+    /// <summary>The level or endless run has ended and its result is printed.</summary>
     public bool Finished { get; private set; }
 
     protected override void Start()
@@ -50,6 +50,6 @@ public sealed class PlayRecorder : Component
         if (state is not (ScreenState.Won or ScreenState.Lost)) return;
         Finished = true;
         if (dumpBoard)
-            output.WriteLine($"RESULT level={session.levelIndex + 1} state={BoardDump.StateName(state)} turns={turns} score={session.currentScore} stars={session.currentStarCount}");
+            output.WriteLine(BoardDump.Result(session, state, turns));
     }
 }

@@ -35,7 +35,16 @@ public sealed class CommandLineTests
         Assert.True(help.Help);
     }
 
+    [Fact]
+    public void Endless_mode_with_shots_plays_by_itself()
+    {
+        Assert.True(CommandLine.TryParse(["--endless", "--shoot", "90,45"], out var o, out _));
+        Assert.True(o.Endless && o.Plays);
+        Assert.Null(o.Level);
+    }
+
     [Theory]
+    [InlineData("--endless", "--level", "3")]
     [InlineData("--level", "0")]
     [InlineData("--level", "3001")]
     [InlineData("--level", "x")]

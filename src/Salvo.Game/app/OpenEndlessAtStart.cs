@@ -1,0 +1,14 @@
+using Salvo.Game.Play;
+using Salvo.Platform.Core;
+
+namespace Salvo.Game.App;
+
+/// <summary>Starts endless mode right after the session's start-up, as the home screen's endless button would.</summary>
+public sealed class OpenEndlessAtStart : Component
+{
+    protected override void Start()
+    {
+        GameManager.Instance.LoadInfiniteLevel();
+        Engine.Destroy(GameObject);
+    }
+}
