@@ -85,6 +85,10 @@ public sealed partial class GameManager
     public string BallCountText() =>
         extraBallCount <= 0 ? "x" + BombCount : "x" + (BombCount + BombAddCount) + "+" + extraBallCount;
 
+    /// <summary>"x40" for the balls of the coming volley, "x40+3" with reward balls.</summary>
+    public string VolleyCountText() =>
+        "x" + (BombCount + BombAddCount) + (extraBallCount > 0 ? "+" + extraBallCount : "");
+
     private void RefreshBallCountText()
     {
         if (txtBallCount is not null) txtBallCount.Text = BallCountText();

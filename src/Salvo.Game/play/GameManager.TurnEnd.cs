@@ -29,8 +29,7 @@ public sealed partial class GameManager
 
         if (RowHoldsSolidBlock(SceneHeight - 1))
         {
-            StopForLoss();
-            StartRoutine(DelayShowFail());
+            BeginLoss();
             if (CurrentRecord is { } lost)
             {
                 lost.lossCount++;
@@ -39,7 +38,7 @@ public sealed partial class GameManager
             Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
             return;
         }
-        if (!BoardIsCleared())
+        if (HoldsBlockThatBlocksWin(SceneHeight - 1))
         {
             Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
             return;
@@ -53,6 +52,13 @@ public sealed partial class GameManager
         }, levelIndex + 1, Math.Clamp(currentStarCount, 1, 3));
         FinishWin();
         Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
+    }
+
+    /// <summary>A block reached the bottom row: play stops and the failure screen follows.</summary>
+    private void BeginLoss()
+    {
+        StopForLoss();
+        StartRoutine(DelayShowFail());
     }
 
     private void MarkEnteringRow()
@@ -177,14 +183,14 @@ public sealed partial class GameManager
         return count;
     }
 
-    /// <summary>No block left in rows 0 to 11 that a player still has to break.</summary>
-    private bool BoardIsCleared()
+    /// <summary>A block that keeps the level from being won stands in one of the top <paramref name="rows"/> rows.</summary>
+    private bool HoldsBlockThatBlocksWin(int rows)
     {
-        for (int row = 0; row < SceneHeight - 1; row++)
+        for (int row = 0; row < rows; row++)
             for (int column = 0; column < SceneWidth; column++)
                 if (BlockAt(row, column) is { } block && BlockKinds.Of(block.BlockType).BlocksWin)
-                    return false;
-        return true;
+                    return true;
+        return false;
     }
 
     /// <summary>The block in cell [<paramref name="row"/>, <paramref name="column"/>], or null when the cell is empty.</summary>

@@ -31,8 +31,9 @@ public sealed partial class GameManager : Component
     public Template? BombShpereInstance;
     public Template? ScoreEffectInstance;
     public Template? BlockEffect;
-    public Template? AddBallEffect;
-    public Template? BombEffect;
+    /// <summary>Scene effects replayed by switching them off and on; a copy comes from their <see cref="GameObject.Origin"/>.</summary>
+    public GameObject? AddBallEffect;
+    public GameObject? BombEffect;
     public Template? LinePoint;
     public TextLabel? txtBallCount;
     public GameObject? StartPosition;
@@ -130,6 +131,10 @@ public sealed partial class GameManager : Component
 
     // Power-up state.
     public readonly List<GameObject> TriggerAddList = new();
+    public readonly List<BlockCoordinate> BlockCoordinateList = new();
+    public readonly List<BlockCoordinate> TriggerCoordinateList = new();
+    public int triggerCount;
+    public int triggerRCount;
 
     public JsonLevelData? GetGameLevelData() => GameLevelData;
     public GameSaveData? GetGameSaveData() => LevelSaveData;

@@ -56,6 +56,8 @@ public static class MainScene
         session.BlockEffect = NewRowMarkerTemplate(art);
         session.ScoreEffectInstance = ScoreLabelTemplate();
         foreach (var (name, template) in EffectTemplates.Create(art)) session.Effects[name] = template;
+        session.AddBallEffect = SceneParts.Hidden(EffectTemplates.AddBallFlash(art).Instantiate(null));
+        session.BombEffect = SceneParts.Hidden(EffectTemplates.RowBlast(art).Instantiate(null));
 
         BuildMarkers(art, session);
         BuildBallCounter(session);

@@ -30,9 +30,6 @@ public sealed class TurnEndTests : IDisposable
         return board;
     }
 
-    private static string Cells(GameWorld world, int row) =>
-        string.Join(' ', Enumerable.Range(0, 11).Select(c => world.BlockAt(row, c) is { } b ? $"{(int)b.BlockType}/{b.count}" : "."));
-
     private static void TurnEnd(GameWorld world)
     {
         world.Session.OnDropDown();
@@ -45,12 +42,12 @@ public sealed class TurnEndTests : IDisposable
         using var world = Level(BoardWithRow(10, "1/3 . . . . 6/2 . . . . ."));
 
         TurnEnd(world);
-        Assert.Equal("1/3 . . . . . . . . . .", Cells(world, 11));
+        Assert.Equal("1/3 . . . . . . . . . .", world.Cells(11));
         Assert.True(world.Screens.WarningRow!.ActiveSelf);
         Assert.Equal(world.Session.CellCentre(11, 0), world.BlockAt(11, 0)!.Transform.Position);
 
         TurnEnd(world);
-        Assert.Equal("1/3 . . . . . . . . . .", Cells(world, 12));
+        Assert.Equal("1/3 . . . . . . . . . .", world.Cells(12));
         Assert.Equal(6, (int)world.BlockAt(10, 5)!.BlockType);
         Assert.False(world.Session.IsStart);
         Assert.False(world.Screens.WarningRow.ActiveSelf);
@@ -97,17 +94,17 @@ public sealed class TurnEndTests : IDisposable
         using var world = Level(rows);
 
         TurnEnd(world);
-        Assert.Equal("6/4 1/7 . . . . . . . . .", Cells(world, 0));
+        Assert.Equal("6/4 1/7 . . . . . . . . .", world.Cells(0));
         Assert.Equal(1, world.Session.nextDataRow);
 
         TurnEnd(world);
-        Assert.Equal("6/4 . 1/8 . . . . . . . .", Cells(world, 0));
-        Assert.Equal(". 1/7 . . . . . . . . .", Cells(world, 1));
+        Assert.Equal("6/4 . 1/8 . . . . . . . .", world.Cells(0));
+        Assert.Equal(". 1/7 . . . . . . . . .", world.Cells(1));
         Assert.Equal(0, world.Session.nextDataRow);
 
         TurnEnd(world);
-        Assert.Equal("6/4 . . . . . . . . . .", Cells(world, 0));
-        Assert.Equal(". . 1/8 . . . . . . . .", Cells(world, 1));
+        Assert.Equal("6/4 . . . . . . . . . .", world.Cells(0));
+        Assert.Equal(". . 1/8 . . . . . . . .", world.Cells(1));
     }
 
     [Fact]
@@ -120,10 +117,10 @@ public sealed class TurnEndTests : IDisposable
 
         TurnEnd(world);
 
-        Assert.Equal(". 1/2 . . . . . . . . .", Cells(world, 0));
-        Assert.Equal("1/1 6/1 . . . . . . . . .", Cells(world, 1));
-        Assert.Equal("1/3 . . . . . . . . . .", Cells(world, 2));
-        Assert.Equal("1/4 . . . . . . . . . .", Cells(world, 3));
+        Assert.Equal(". 1/2 . . . . . . . . .", world.Cells(0));
+        Assert.Equal("1/1 6/1 . . . . . . . . .", world.Cells(1));
+        Assert.Equal("1/3 . . . . . . . . . .", world.Cells(2));
+        Assert.Equal("1/4 . . . . . . . . . .", world.Cells(3));
         Assert.Equal(4, world.Session.curLevelMaxCount);
     }
 
@@ -135,7 +132,7 @@ public sealed class TurnEndTests : IDisposable
         using var world = Level(board);
         TurnEnd(world);
         TurnEnd(world);
-        Assert.Equal(". . . . . . . . . . .", Cells(world, 12));
+        Assert.Equal(". . . . . . . . . . .", world.Cells(12));
         Assert.Equal(1, world.Session.curBombAddCount);
         Assert.Single(world.Session.BlockCloneList);
         world.Host.StepSeconds(1f);

@@ -56,5 +56,9 @@ public sealed class GameWorld : IDisposable
 
     public Block? BlockAt(int row, int column) => Session.BlockAt(row, column);
 
+    /// <summary>Board row <paramref name="row"/> as "type/count" cells, "." for an empty one.</summary>
+    public string Cells(int row) =>
+        string.Join(' ', Enumerable.Range(0, Session.SceneWidth).Select(c => BlockAt(row, c) is { } b ? $"{(int)b.BlockType}/{b.count}" : "."));
+
     public void Dispose() => Host.Dispose();
 }
