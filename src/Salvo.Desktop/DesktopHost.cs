@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Salvo.Game.App;
 using Salvo.Platform.Core;
+using Salvo.Platform.Input;
 using Salvo.Platform.Logging;
 
 namespace Salvo.Desktop;
@@ -14,7 +15,7 @@ public static class DesktopHost
     private const int MinimumWindowHeight = 320;
     private const int ScreenshotFramesWhenUnset = 30;
 
-    /// <returns>0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved.</returns>
+    /// <returns>0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved, 2 when the play script stopped at a command it could not carry out.</returns>
     public static int Run(LaunchOptions options) => Run(options, null);
 
     /// <summary>As <see cref="Run(LaunchOptions)"/>, reporting boot and every frame's cost to <paramref name="probe"/>.</summary>
@@ -51,12 +52,16 @@ public static class DesktopHost
             using var textures = new TextureCache();
             var drawer = new WorldDrawer(textures, fonts);
             var input = new InputFeeder();
+            // Checked as the frame starts, so a scripted F11 toggles it as a real one does.
+            engine.FrameStarting += () =>
+            {
+                if (engine.Input.WasKeyPressed(Key.F11)) fullscreen.Toggle();
+            };
 
             int drawn = 0;
             bool paused = false, saved = true;
             while (!engine.HasQuit && !Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullscreen.Toggle();
                 int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
                 var viewport = Viewport.Fit(renderWidth, renderHeight);
 
@@ -94,10 +99,11 @@ public static class DesktopHost
 
                 if (drawn == 1) LogFirstFrame(engine.Logger, startup);
                 if (last || probe is { Done: true }) break;
+                if (options.Script is not null && GameLaunch.IsOver(engine)) break;
             }
 
-            GameLaunch.Finish(engine, options, Console.Out);
-            return saved ? 0 : 1;
+            int code = GameLaunch.Finish(engine, options, Console.Out);
+            return saved ? code : 1;
         }
         finally
         {

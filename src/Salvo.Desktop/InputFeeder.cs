@@ -18,6 +18,7 @@ public sealed class InputFeeder
         (Key.Space, KeyboardKey.Space, KeyboardKey.Null),
         (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
         (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+        (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
     };
 
     private readonly bool[] tapped = new bool[KeyMap.Length];
@@ -25,6 +26,7 @@ public sealed class InputFeeder
     /// <param name="renderScale">Framebuffer pixels per window coordinate (above 1 on HiDPI screens).</param>
     public void Feed(PointerInput input, Viewport viewport, Vector2 renderScale)
     {
+        if (input.IsScripted) return;
         var window = Raylib.GetMousePosition() * renderScale;
         input.SetPointer(viewport.WindowToGame(window), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
@@ -17,8 +18,18 @@ public static class BoardDump
     public static string Header(GameManager session, UIManager screens)
     {
         var header = string.Create(CultureInfo.InvariantCulture,
-            $"BOARD level={LevelName(session)} state={StateName(screens.Screen)} score={Score(session)} stars={session.currentStarCount} balls={session.txtBallCount?.Text ?? ""} launch={LaunchX(session):0.000}");
+            $"BOARD level={LevelName(session)} state={StateName(screens.Screen)} score={Score(session)} stars={session.currentStarCount} balls={session.txtBallCount?.Text ?? ""} launch={LaunchX(session):0.000}{Props(session)}");
         return session.IsInfiniteLevel ? header + Best(session) : header;
+    }
+
+    /// <summary>The five power-up stock counters.</summary>
+    private static string Props(GameManager session)
+    {
+        var settings = session.localizedData;
+        return settings is null
+            ? " props=0,0,0,0,0"
+            : string.Create(CultureInfo.InvariantCulture,
+                $" props={settings.prop1Count},{settings.prop2Count},{settings.prop3Count},{settings.prop4Count},{settings.prop5Count}");
     }
 
     /// <summary>The closing line of a self-playing run, once the level or endless run has ended in <paramref name="state"/>.</summary>
@@ -33,24 +44,24 @@ public static class BoardDump
 
     public static string Rows(GameManager session)
     {
+        var board = BoardSnapshot.Capture(session);
         var text = new StringBuilder();
-        for (int row = 0; row < session.GameBlocks.GetLength(0); row++)
+        for (int row = 0; row < board.Rows; row++)
         {
             text.Append(CultureInfo.InvariantCulture, $"R{row:00}");
-            for (int column = 0; column < session.GameBlocks.GetLength(1); column++)
-                text.Append(' ').Append(Cell(session.GameBlocks[row, column]));
+            for (int column = 0; column < board.Columns; column++)
+                text.Append(' ').Append(Cell(board, row, column));
             text.Append('\n');
         }
         return text.ToString();
     }
 
-    public static string Cell(GameObject? go)
+    public static string Cell(BoardSnapshot board, int row, int column)
     {
-        var block = go.OrNull()?.GetComponent<Block>();
-        if (block is null) return ".";
-        int type = (int)block.BlockType;
-        var cell = string.Create(CultureInfo.InvariantCulture, $"{type}/{block.count}");
-        return BlockKinds.IsMechanical(type) ? cell + (block.canHit ? "+" : "-") : cell;
+        int type = board.Types[row, column];
+        if (type == 0) return ".";
+        var cell = string.Create(CultureInfo.InvariantCulture, $"{type}/{board.Counts[row, column]}");
+        return BlockKinds.IsMechanical(type) ? cell + (board.Open[row, column] ? "+" : "-") : cell;
     }
 
     public static string StateName(ScreenState state) => state.ToString().ToLowerInvariant();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Salvo.Game.App.Script;
 
 namespace Salvo.Game.App;
 
@@ -27,6 +28,7 @@ public static class CommandLine
                               --level (default 1), starting it as its start button does, or in
                               the endless run of --endless
           --autoplay          let the automatic player aim every turn until the level ends
+          --script FILE       run the commands of FILE, one a line, then end the run
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
@@ -53,6 +55,11 @@ public static class CommandLine
                 case "--shoot":
                     if (!TryParseAngles(Value(), out var angles)) return Fail(out error, "--shoot needs angles in degrees between 0 and 180, for example 90,45,120");
                     options = options with { Shoot = angles };
+                    break;
+                case "--script":
+                    if (Value() is not { } scriptFile) return Fail(out error, "--script needs a file name");
+                    if (!ScriptParser.TryLoad(scriptFile, out var commands, out string scriptError)) return Fail(out error, scriptError);
+                    options = options with { Script = commands };
                     break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Fail(out error, "--data-dir needs a folder");

@@ -1,3 +1,4 @@
+using Salvo.Game.App.Script;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Scenes;
@@ -32,6 +33,7 @@ public static class GameLaunch
             new GameObject("LaunchEndless").AddComponent<OpenEndlessAtStart>();
         else if (options.Level is not null || options.Plays)
             new GameObject("LaunchLevel").AddComponent(new OpenLevelAtStart((options.Level ?? 1) - 1, start: options.Plays));
+        if (options.Script is { } script) new GameObject("LaunchScript").AddComponent(new ScriptPlayer(script, output));
         if (!options.Plays) return;
         var player = new GameObject("LaunchPlayer");
         player.AddComponent(new PlayRecorder(output, options.DumpBoard));
@@ -42,6 +44,7 @@ public static class GameLaunch
     /// <summary>A self-playing run has nothing left to do: the level ended, or the listed shots are fired and their turn is over.</summary>
     public static bool IsOver(Engine engine)
     {
+        if (engine.FindSingleton<ScriptPlayer>() is { Finished: true }) return true;
         if (engine.FindSingleton<PlayRecorder>() is { Finished: true }) return true;
         return engine.FindSingleton<ScriptedShooter>() is { Done: true }
             && engine.FindSingleton<GameManager>() is { } session
@@ -49,14 +52,19 @@ public static class GameLaunch
     }
 
     /// <summary>Prints what the options ask for, then runs the quit path (which saves the files).</summary>
-    public static void Finish(Engine engine, LaunchOptions options, TextWriter output)
+    /// <returns>2 when the play script stopped at a command it could not carry out, otherwise 0.</returns>
+    public static int Finish(Engine engine, LaunchOptions options, TextWriter output)
     {
         engine.MakeCurrent();
+        string? scriptFailure = engine.FindSingleton<ScriptPlayer>()?.Failure;
         if (options.DumpBoard && engine.FindSingleton<GameManager>() is { } session && engine.FindSingleton<UIManager>() is { } screens)
         {
             output.WriteLine(BoardDump.Header(session, screens));
             output.Write(BoardDump.Rows(session));
         }
         engine.Quit();
+        if (scriptFailure is null) return 0;
+        Console.Error.WriteLine("script stopped at " + scriptFailure);
+        return 2;
     }
 }

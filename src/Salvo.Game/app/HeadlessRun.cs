@@ -15,13 +15,13 @@ public static class HeadlessRun
             Console.Error.WriteLine("--screenshot needs a window; ignored with --headless");
         using var host = new HeadlessHost(GameLaunch.EngineOptionsFor(options, options.Width, options.Height));
         GameLaunch.Boot(host.Engine, options, output);
-        int limit = options.Frames ?? (options.Plays ? PlayFrameLimit : DefaultFrames);
+        bool runsItself = options.Plays || options.Script is not null;
+        int limit = options.Frames ?? (runsItself ? PlayFrameLimit : DefaultFrames);
         for (int frame = 0; frame < limit && !host.Engine.HasQuit; frame++)
         {
             host.Step();
-            if (options.Plays && GameLaunch.IsOver(host.Engine)) break;
+            if (runsItself && GameLaunch.IsOver(host.Engine)) break;
         }
-        GameLaunch.Finish(host.Engine, options, output);
-        return 0;
+        return GameLaunch.Finish(host.Engine, options, output);
     }
 }

@@ -1,3 +1,5 @@
+using Salvo.Game.App.Script;
+
 namespace Salvo.Game.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -22,6 +24,9 @@ public sealed record LaunchOptions
     public IReadOnlyList<float>? Shoot { get; init; }
     /// <summary>Let the automatic player aim every turn until the level ends.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Commands of the play script given with --script.</summary>
+    public IReadOnlyList<ScriptCommand>? Script { get; init; }
 
     /// <summary>The run plays by itself: a level, or endless mode with <see cref="Endless"/>.</summary>
     public bool Plays => Shoot is not null || Autoplay;

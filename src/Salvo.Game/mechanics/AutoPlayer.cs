@@ -33,7 +33,7 @@ public sealed class AutoPlayer : Component
     public float ChooseAngle(GameManager session)
     {
         simulator ??= new TurnSimulator(Engine.Options.PackagedRoot, Engine.Options.Seed ^ 0x5A17u);
-        var state = BoardState.Capture(session);
+        var state = BoardSnapshot.Capture(session);
         CandidatesTried = 0;
         float best = 90f;
         double bestValue = double.MinValue;

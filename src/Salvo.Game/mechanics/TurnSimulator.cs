@@ -37,13 +37,13 @@ public sealed class TurnSimulator : IDisposable
         host.Engine.LoadScene(GameScenes.Main);
         host.Step();
         var session = GameManager.Instance;
-        session.DropBeforeAction += () => remainingBeforeDrop = BoardState.RemainingDamage(GameManager.Instance);
+        session.DropBeforeAction += () => remainingBeforeDrop = BoardSnapshot.RemainingDamage(GameManager.Instance);
         session.DropDownAction += () => turnEnded = true;
         caller?.MakeCurrent();
     }
 
     /// <summary>Plays one volley at <paramref name="degrees"/> from <paramref name="state"/>; the caller's engine is current again afterwards.</summary>
-    public TurnOutcome Simulate(BoardState state, float degrees)
+    public TurnOutcome Simulate(BoardSnapshot state, float degrees)
     {
         var caller = Engine.CurrentOrNull;
         try
@@ -57,14 +57,14 @@ public sealed class TurnSimulator : IDisposable
         }
     }
 
-    private TurnOutcome Play(BoardState state, float degrees)
+    private TurnOutcome Play(BoardSnapshot state, float degrees)
     {
         var session = GameManager.Instance;
         var screens = UIManager.Instance;
         screens.OnClickStartLevel();
-        state.ApplyTo(session);
+        state.RestoreInto(session);
         host.Step();
-        int before = BoardState.RemainingDamage(session);
+        int before = BoardSnapshot.RemainingDamage(session);
         int ballsBefore = session.curBombAddCount;
         turnEnded = false;
         InputManager.Instance.ShootAt(degrees);
@@ -80,7 +80,7 @@ public sealed class TurnSimulator : IDisposable
         bool won = screens.Screen == ScreenState.Won;
         bool lost = !won && session.CountSolidBlocks(session.SceneHeight - 1) > 0;
         int danger = session.CountSolidBlocks(session.SceneHeight - 2);
-        return new TurnOutcome(true, won, lost, before - remainingBeforeDrop, session.currentScore - state.CurrentScore,
+        return new TurnOutcome(true, won, lost, before - remainingBeforeDrop, session.currentScore - state.Play.CurrentScore,
             session.curBombAddCount - ballsBefore, danger, frames);
     }
 

@@ -68,12 +68,17 @@ public sealed partial class GameManager
             Log.Warning($"level {levelIndex + 1} has unknown block type {cell.blockType} in row {row}, column {column}");
             return null;
         }
-        var template = BlockInstances[templateIndex];
-        var go = template.Instantiate(BlockGroup?.Transform, CellCentre(row, column));
+        return SpawnFromTemplate(BlockInstances[templateIndex], row, column, CellCentre(row, column), cell.count);
+    }
+
+    /// <summary>Places a copy of <paramref name="template"/> in cell [<paramref name="row"/>, <paramref name="column"/>] at <paramref name="position"/>.</summary>
+    public Block? SpawnFromTemplate(Template template, int row, int column, Vector3 position, int count)
+    {
+        var go = template.Instantiate(BlockGroup?.Transform, position);
         GameBlocks[row, column] = go;
         var block = go.GetComponent<Block>();
         if (block is null) return null;
-        block.count = cell.count;
+        block.count = count;
         block.SetSprite();
         block.i = row;
         block.j = column;

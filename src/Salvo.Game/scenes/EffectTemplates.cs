@@ -15,6 +15,7 @@ public static class EffectTemplates
     public static readonly Color LaserTint = new(0.5f, 1f, 0.9f, 1f);
     public static readonly Color DustTint = new(0.85f, 0.75f, 0.6f, 0.9f);
     public static readonly Color AddBallTint = new(0.6f, 1f, 0.7f, 0.9f);
+    public static readonly Color RestoreTint = new(0.55f, 1f, 0.75f, 0.9f);
 
     public static Dictionary<string, Template> Create(ArtBook art) => new()
     {
@@ -31,6 +32,9 @@ public static class EffectTemplates
         ["Effect_DaoJu_ShiYongJiGuang_01"] = Beam("Effect_DaoJu_ShiYongJiGuang_01", art, BlastTint, 0.35f, 0.5f, 0.6f),
         ["Effect_DaoJu_HuoDeJiGuang_01"] = Pulse("Effect_DaoJu_HuoDeJiGuang_01", art.NewRowMarker, LaserTint, 0.45f, 0.7f, 1.5f),
         ["Effect_DaoJu_ShiKuiChuXian_01"] = Pulse("Effect_DaoJu_ShiKuiChuXian_01", art.HitSpark, DustTint, 0.5f, 2f, 8f),
+        // The undo's glow settles onto the block it gave back, shrinking as it fades.
+        ["Effect_FuYuan_ZhengfanXing_01"] = Pulse("Effect_FuYuan_ZhengfanXing_01", art.NewRowMarker, RestoreTint, 0.45f, 1.5f, 1f),
+        ["Effect_FuYuan_SanJiaoXing_01"] = Pulse("Effect_FuYuan_SanJiaoXing_01", art.NewRowMarker, RestoreTint, 0.45f, 1.5f, 1f),
     };
 
     /// <summary>The flash at the launch point when a power-up adds balls; the scene keeps one and replays it.</summary>

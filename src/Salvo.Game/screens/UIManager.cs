@@ -220,6 +220,13 @@ public sealed class UIManager : Component
         else Results?.Show(false, level, score, 0);
     }
 
+    /// <summary>A revive was bought on the failure screen: back to the board.</summary>
+    public void ResumeAfterRevive()
+    {
+        Screen = ScreenState.Playing;
+        Results?.Hide();
+    }
+
     /// <summary>Refreshes one level's cell in the level selection; the grid is not built yet.</summary>
     public void RefreshLevelItem(GameSaveData.LevelSaveData record)
     {

@@ -86,6 +86,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Called once per fixed step with the step length in game seconds.</summary>
     public event Action<float>? FixedStep;
 
+    /// <summary>Called at the start of every frame, after the host has fed the input and before anything reads it.</summary>
+    public event Action? FrameStarting;
+
     public void MakeCurrent() => current = this;
 
     public void RegisterScene(int index, Action<Engine> build) => sceneBuilders[index] = build;
@@ -111,6 +114,7 @@ public sealed partial class Engine : IDisposable
     public void Frame(float unscaledDelta)
     {
         MakeCurrent();
+        FrameStarting?.Invoke();
         Time.BeginFrame(unscaledDelta);
         RunFixedSteps();
         RunStartsAndUpdates();

@@ -11,4 +11,5 @@ public enum Key
     Space,
     Enter,
     Shift,
+    F11,
 }

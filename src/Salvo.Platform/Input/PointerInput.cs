@@ -14,6 +14,8 @@ public sealed class PointerInput
     private bool wasHeld;
 
     public Vector2 Position { get; private set; }
+    /// <summary>A script drives the pointer and keys; the host stops feeding the real devices.</summary>
+    public bool IsScripted { get; set; }
     public bool Held { get; private set; }
     public bool Pressed { get; private set; }
     public bool Released { get; private set; }

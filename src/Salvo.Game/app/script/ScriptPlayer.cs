@@ -1,0 +1,202 @@
+using System.Numerics;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Play;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Input;
+
+namespace Salvo.Game.App.Script;
+
+/// <summary>
+/// Plays a script against a running game: it drives the pointer and keys as the frames start (the
+/// host stops feeding the real devices) and calls the game as its buttons would.
+/// </summary>
+public sealed class ScriptPlayer : Component
+{
+    /// <summary>How long a shot waits for the game to be ready to aim (the start animation, the praise) before the script fails.</summary>
+    public const int ReadyFrameLimit = 60 * 20;
+
+    private readonly TextWriter output;
+    private readonly IReadOnlyList<ScriptCommand> commands;
+    private int next;
+    private int waitFrames;
+    private int readyFrames;
+    private bool shotFired;
+    private int turnEndsAtShot;
+    private int turnEnds;
+    private Vector2 pointer;
+    private bool pointerHeld;
+    private Key? keyDown;
+    private GameManager? subscribed;
+    private bool started;
+
+    public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, TextWriter output)
+    {
+        this.commands = commands;
+        this.output = output;
+    }
+
+    protected override void Awake()
+    {
+        Engine.Input.IsScripted = true;
+        Engine.FrameStarting += OnFrameStarting;
+    }
+
+    // Created after the scene, so once this has started every controller has too.
+    protected override void Start() => started = true;
+
+    protected override void OnDestroy() => Engine.FrameStarting -= OnFrameStarting;
+
+    /// <summary>Every command has run (or one failed).</summary>
+    public bool Finished => next >= commands.Count || Failure is not null;
+
+    /// <summary>Why the script stopped early, with the line it stopped at; null while all went well.</summary>
+    public string? Failure { get; private set; }
+
+    private void OnFrameStarting()
+    {
+        if (!started || Engine.FindSingleton<GameManager>() is not { } session) return;
+        if (!ReferenceEquals(subscribed, session))
+        {
+            session.DropDownAction += () => turnEnds++;
+            subscribed = session;
+        }
+        if (keyDown is { } key)
+        {
+            Engine.Input.SetKey(key, false);
+            keyDown = null;
+        }
+        Engine.Input.SetPointer(ToScreen(pointer), pointerHeld);
+        while (!Finished && RunCurrent(session)) Advance();
+    }
+
+    private void Advance()
+    {
+        next++;
+        readyFrames = 0;
+        shotFired = false;
+    }
+
+    /// <summary>Runs the current command for this frame; true when it is done and the next may start in the same frame.</summary>
+    private bool RunCurrent(GameManager session)
+    {
+        var command = commands[next];
+        switch (command.Verb)
+        {
+            case ScriptVerb.Wait:
+                if (waitFrames == 0) waitFrames = (int)command.Number;
+                if (--waitFrames == 0) Advance();
+                return false;
+            case ScriptVerb.Press or ScriptVerb.Move or ScriptVerb.Release:
+                pointer = command.Verb == ScriptVerb.Release ? pointer : command.Point;
+                pointerHeld = command.Verb != ScriptVerb.Release;
+                Engine.Input.SetPointer(ToScreen(pointer), pointerHeld);
+                return Consumed();
+            case ScriptVerb.Key:
+                Engine.Input.SetKey(command.Key, true);
+                keyDown = command.Key;
+                return Consumed();
+            case ScriptVerb.Shoot or ScriptVerb.Fire:
+                return Shoot(session, command);
+            case ScriptVerb.DumpBoard:
+                output.WriteLine(BoardDump.Header(session, UIManager.Instance));
+                output.Write(BoardDump.Rows(session));
+                return true;
+            case ScriptVerb.Endless:
+                session.LoadInfiniteLevel();
+                return Consumed();
+            case ScriptVerb.Prop:
+                return Require(command, BarShows(session), "the power-up bar shows only while aiming") && UseProp(session, (int)command.Number);
+            case ScriptVerb.Undo:
+                return Require(command, VolleyInFlight(session), "no volley is in flight") && Do(session.ReturnLoad);
+            case ScriptVerb.Recall:
+                return Require(command, VolleyInFlight(session), "no volley is in flight") && Do(() => session.Recover(1));
+            case ScriptVerb.Revive:
+                return Require(command, UIManager.Instance.Screen == ScreenState.Lost, "the level is not lost") && Do(() => Revive(session));
+            default:
+                throw new InvalidOperationException($"script verb {command.Verb} has no runner");
+        }
+    }
+
+    // The next command starts with the next frame, which is the one that sees this input.
+    private bool Consumed()
+    {
+        Advance();
+        return false;
+    }
+
+    private static bool Do(Action action)
+    {
+        action();
+        return true;
+    }
+
+    private bool Require(ScriptCommand command, bool condition, string reason)
+    {
+        if (!condition) Failure = $"line {command.Line}: {command.Verb.ToString().ToLowerInvariant()}: {reason}";
+        return condition;
+    }
+
+    private bool Shoot(GameManager session, ScriptCommand command)
+    {
+        if (!shotFired)
+        {
+            if (!TurnReadiness.CanShoot(session, UIManager.Instance, InputManager.Instance))
+            {
+                if (++readyFrames < ReadyFrameLimit) return false;
+                Failure = $"line {command.Line}: {Name(command)}: the game never became ready to aim";
+                return false;
+            }
+            InputManager.Instance.ShootAt(command.Number);
+            if (session.finishFire)
+            {
+                Failure = $"line {command.Line}: {Name(command)}: the aim at {command.Number} degrees was refused";
+                return false;
+            }
+            shotFired = true;
+            turnEndsAtShot = turnEnds;
+            if (command.Verb == ScriptVerb.Fire) return true;
+        }
+        return turnEnds > turnEndsAtShot;
+    }
+
+    private static string Name(ScriptCommand command) => command.Verb.ToString().ToLowerInvariant();
+
+    private static bool BarShows(GameManager session) =>
+        UIManager.Instance.Screen == ScreenState.Playing && session.finishFire && !session.isUpdateFire;
+
+    private static bool VolleyInFlight(GameManager session) => !session.finishFire;
+
+    // As the bar's buttons do once the use is paid: every power-up but the extra balls cancels a pending aim.
+    private static bool UseProp(GameManager session, int prop)
+    {
+        if (prop != 2) InputManager.Instance.mousePos.Y = InputManager.NoAimY;
+        Action use = prop switch
+        {
+            1 => session.OnProp1,
+            2 => session.OnProp2,
+            3 => session.OnProp3,
+            4 => session.OnProp4,
+            _ => session.OnProp5,
+        };
+        use();
+        return true;
+    }
+
+    // As the fail screen's revive button does once the price is paid.
+    private static void Revive(GameManager session)
+    {
+        session.IsStart = true;
+        session.RemoveThreeLine();
+        UIManager.Instance.ResumeAfterRevive();
+        session.ContinueTimes++;
+    }
+
+    /// <summary>A point of the 1080 × 1920 reference screen (top-left origin) in the viewport's pixels (bottom-left origin).</summary>
+    private Vector2 ToScreen(Vector2 reference)
+    {
+        var screen = Engine.Screen;
+        return new Vector2(reference.X / ScriptParser.ReferenceWidth * screen.Width,
+            (ScriptParser.ReferenceHeight - reference.Y) / ScriptParser.ReferenceHeight * screen.Height);
+    }
+}

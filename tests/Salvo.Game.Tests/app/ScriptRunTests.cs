@@ -1,0 +1,73 @@
+using Salvo.Game.App;
+using Salvo.Game.Tests.Support;
+
+namespace Salvo.Game.Tests.App;
+
+/// <summary>Play scripts run by the command line on the shipped levels.</summary>
+public sealed class ScriptRunTests : IDisposable
+{
+    private readonly Scratch scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    private (int Code, string Output) Run(string script, params string[] args)
+    {
+        scratch.Write("play.txt", script);
+        Assert.True(CommandLine.TryParse(["--headless", "--data-dir", scratch.File("data"), "--seed", "3", "--script", scratch.File("play.txt"), .. args], out var options, out var error), error);
+        var output = new StringWriter();
+        int code = HeadlessRun.Run(options, output);
+        return (code, output.ToString());
+    }
+
+    [Fact]
+    public void Shots_and_dumps_run_in_order_and_the_run_ends_after_the_last_command()
+    {
+        var (code, output) = Run("shoot 80\ndump-board\nshoot 100\n", "--dump-board");
+
+        Assert.Equal(0, code);
+        var headers = output.Split('\n').Where(l => l.StartsWith("BOARD ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, headers.Length);
+        Assert.All(headers, h => Assert.StartsWith("BOARD level=1 state=", h));
+        Assert.NotEqual(headers[0], headers[1]);
+    }
+
+    [Fact]
+    public void A_shot_undone_in_flight_leaves_the_board_as_before_it()
+    {
+        var (_, undone) = Run("dump-board\nfire 80\nwait 30\nundo\nwait 120\ndump-board\n");
+        var dumps = undone.Split("BOARD ", StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(2, dumps.Length);
+        Assert.Contains(" score=0 ", dumps[1]);
+        Assert.Equal(dumps[0][dumps[0].IndexOf('\n')..], dumps[1][dumps[1].IndexOf('\n')..]);
+    }
+
+    [Theory]
+    [InlineData("revive\n", "line 1: revive: the level is not lost")]
+    [InlineData("wait 5\nrecall\n", "line 2: recall: no volley is in flight")]
+    public void A_command_the_game_cannot_carry_out_stops_the_run_with_exit_code_2(string script, string failure)
+    {
+        var error = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Run(script).Code);
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+        Assert.Contains(failure, error.ToString());
+    }
+
+    [Fact]
+    public void A_script_with_a_bad_line_is_refused_as_a_bad_command_line()
+    {
+        scratch.Write("bad.txt", "wait 3\nshoot sideways\n");
+        Assert.False(CommandLine.TryParse(["--script", scratch.File("bad.txt")], out _, out var error));
+        Assert.Contains("line 2: ", error);
+        Assert.False(CommandLine.TryParse(["--script", scratch.File("missing.txt")], out _, out error));
+        Assert.Contains("no such file", error);
+    }
+}
