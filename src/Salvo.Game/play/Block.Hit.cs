@@ -76,8 +76,7 @@ public partial class Block
             Invoke(nameof(LeaveBoard), BombRemovalDelay);
             return;
         }
-        Engine.Destroy(GameObject);
-        LeaveBoard();
+        RemoveFromBoard();
     }
 
     /// <summary>Every block of the bomb's row goes with it, whatever its kind, and each counts as broken.</summary>
@@ -108,6 +107,13 @@ public partial class Block
             if (shape.Collider is { } collider) collider.Enabled = false;
             Engine.Destroy(other);
         }
+    }
+
+    /// <summary>Destroyed at the end of the frame; its cell reads empty at once.</summary>
+    public void RemoveFromBoard()
+    {
+        Engine.Destroy(GameObject);
+        LeaveBoard();
     }
 
     /// <summary>The block's cell is empty from now on.</summary>

@@ -163,7 +163,8 @@ public partial class Block : Component
         mRender.Sprite = set[Math.Clamp(3 - deep, 0, set.Length - 1)];
     }
 
-    protected void WriteCount()
+    /// <summary>Writes the number into its label.</summary>
+    public void WriteCount()
     {
         if (txtCount is not null) txtCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

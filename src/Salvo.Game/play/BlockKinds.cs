@@ -44,4 +44,12 @@ public static class BlockKinds
     public static bool IsTriangle(int type) => Of(type).IsTriangle;
 
     public static bool IsMechanical(int type) => Of(type).IsMechanical;
+
+    /// <summary>The same mechanical block starting in the other state (open for closed, closed for open).</summary>
+    public static BlockKind TwinOf(BlockKind mechanical)
+    {
+        if (!mechanical.IsMechanical) throw new ArgumentException($"{mechanical.Type} is not mechanical.", nameof(mechanical));
+        return Table.First(k => k.IsMechanical && k.Look == mechanical.Look && k.MovesDown == mechanical.MovesDown
+            && k.StartsHittable != mechanical.StartsHittable);
+    }
 }

@@ -14,6 +14,8 @@ public sealed class BombSphere : Component
 {
     public const float MinAngleDegrees = 5f;
     public const float MaxFallDegrees = 80f;
+    public const int DiffuseLowestDegrees = 45;
+    public const int DiffuseHighestDegrees = 134;
 
     public float mBombSpeed = 15f;
     public float MoveToTargetSpeed = 10f;
@@ -51,6 +53,15 @@ public sealed class BombSphere : Component
         mBombSpeed *= acc;
         if (body is null || body.Velocity == Vector2.Zero) return;
         body.Velocity = Vector2.Normalize(body.Velocity) * mBombSpeed;
+    }
+
+    /// <summary>Throws the ball off upwards, at a whole number of degrees from 45 to 134.</summary>
+    public void DiffuseFire()
+    {
+        if (body is null) return;
+        body.Velocity = Vector2.Zero;
+        float radians = Engine.Random.Range(DiffuseLowestDegrees, DiffuseHighestDegrees + 1) * MathF.PI / 180f;
+        body.Velocity = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * mBombSpeed;
     }
 
     /// <summary>The ball stops where it is (it has landed).</summary>

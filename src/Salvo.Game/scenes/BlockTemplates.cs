@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Scenes.Art;
 using Salvo.Game.Scenes.Sound;
@@ -19,6 +20,8 @@ public static class BlockTemplates
     // A triangle's number sits towards its filled corner, where there is room for it.
     private const float TriangleNumberShift = 0.075f;
     public static readonly Color NumberShadow = new(0f, 0f, 0f, 0.55f);
+    /// <summary>The white glint over a mechanical block's face as it opens or closes.</summary>
+    public static readonly Color FaceGlint = new(1f, 1f, 1f, 0.5f);
 
     public static Template[] Create(ArtBook art, Template pickupClone)
     {
@@ -74,7 +77,7 @@ public static class BlockTemplates
         go.Layer = go.Engine.Physics.Layers.Index(SceneLayers.Block);
         var pictures = art.Block(type);
 
-        // The picture is the first child: the hit shake turns it, not the number.
+        // Child 0 is the picture (the hit shake turns it, not the number), child 1 the number; the parts of a kind follow.
         var picture = new GameObject("Picture", go.Transform);
         var render = picture.AddComponent<SpriteRenderer>();
         render.SortingOrder = DrawOrder.Block;
@@ -86,26 +89,18 @@ public static class BlockTemplates
         flash.SortingOrder = DrawOrder.BlockFlash;
         flash.Enabled = false;
 
-        if (kind.IsMechanical)
-        {
-            var lockBadge = new GameObject("Lock", go.Transform);
-            lockBadge.AddComponent<SpriteRenderer>().Sprite = art.MechanicalLock;
-            lockBadge.GetComponent<SpriteRenderer>()!.SortingOrder = DrawOrder.BlockBadge;
-            lockBadge.SetActive(type is 8 or 10);
-        }
-
+        var label = Number(go, kind, type);
         if (type == (int)EnumBlockType.BlockBomb) AddBlast(go, art);
 
-        var number = new GameObject("Count", go.Transform);
-        var label = number.AddComponent<TextLabel>();
-        label.Size = kind.Shape == BlockShape.PickupSensor ? PickupNumberSize : kind.IsTriangle ? TriangleNumberSize : NumberSize;
-        label.Bold = true;
-        label.Shadow = NumberShadow;
-        label.SortingOrder = DrawOrder.BlockNumber;
-        number.Transform.LocalPosition = NumberOffset(type);
-
         AddCollider(go, kind);
-        var block = kind.Behaviour == BlockBehaviour.Pickup ? go.AddComponent(new BlockTrigger { mBlockTriggerClone = pickupClone, txtNum = label }) : go.AddComponent<Block>();
+        var block = go.AddComponent(kind.Behaviour switch
+        {
+            BlockBehaviour.Pickup => new BlockTrigger { mBlockTriggerClone = pickupClone, txtNum = label },
+            BlockBehaviour.Mechanical => Mechanical(go, kind, art),
+            BlockBehaviour.Laser => new BlockTriggerForRowOrCol(),
+            BlockBehaviour.Diffuser => Diffuser(go, art),
+            _ => new Block(),
+        });
         block.BlockType = (EnumBlockType)type;
         block.DeepSprites = pictures.Deep;
         block.Deep1Sprites = pictures.Deep1;
@@ -121,6 +116,77 @@ public static class BlockTemplates
             block.mAudio = blastSound;
             block.mAudioClips = [SoundCatalogue.Load(SoundCatalogue.BlockHit)!, SoundCatalogue.Load("Sound/" + SoundNames.Blast)!];
         }
+        if (kind.Behaviour == BlockBehaviour.Laser) block.mAudio = Sound(go, SoundCatalogue.Laser);
+        if (kind.Behaviour == BlockBehaviour.Diffuser) block.mAudio = Sound(go, SoundCatalogue.Diffuse);
+    }
+
+    private static TextLabel Number(GameObject go, BlockKind kind, int type)
+    {
+        var number = new GameObject("Count", go.Transform);
+        var label = number.AddComponent<TextLabel>();
+        label.Size = kind.Shape == BlockShape.PickupSensor ? PickupNumberSize : kind.IsTriangle ? TriangleNumberSize : NumberSize;
+        label.Bold = true;
+        label.Shadow = NumberShadow;
+        label.SortingOrder = DrawOrder.BlockNumber;
+        number.Transform.LocalPosition = NumberOffset(type);
+        return label;
+    }
+
+    /// <summary>
+    /// A mechanical block carries both looks of its kind, so it can show whichever state it is in,
+    /// the resting lock, and a short play for opening (the lock springs off, the face glints) and
+    /// for closing (the face clamps in and the lock drops onto its place).
+    /// </summary>
+    private static BlockForMechanical Mechanical(GameObject go, BlockKind kind, ArtBook art)
+    {
+        var own = art.Block(kind.Number);
+        var twin = art.Block(BlockKinds.TwinOf(kind).Number);
+        var ownSets = new PictureSets(own.Deep, own.Deep1, own.Deep2);
+        var twinSets = new PictureSets(twin.Deep, twin.Deep1, twin.Deep2);
+
+        var resting = SceneParts.Picture("Lock", go.Transform, art.MechanicalLock, Color.White, DrawOrder.BlockBadge);
+        resting.GameObject.SetActive(!kind.StartsHittable);
+
+        var opening = SceneParts.Hidden(new GameObject("LockOpen", go.Transform));
+        Pulsing("Glint", opening, own.Flash, FaceGlint, DrawOrder.BlockFlash, 0.25f, 1f, 1.1f);
+        Pulsing("Lock", opening, art.MechanicalLock, Color.White, DrawOrder.BlockBadge, 0.3f, 1f, 1.5f);
+
+        var closing = SceneParts.Hidden(new GameObject("LockClose", go.Transform));
+        Pulsing("Clamp", closing, own.Flash, FaceGlint, DrawOrder.BlockFlash, 0.22f, 1.15f, 1f);
+        Pulsing("Lock", closing, art.MechanicalLock, Color.White, DrawOrder.BlockBadge, BlockForMechanical.LockDelaySeconds, 1.7f, 1f);
+
+        var mechanical = new BlockForMechanical
+        {
+            LockOpen = opening,
+            LockClose = closing,
+            spriteLock = resting,
+            OpenPictures = kind.StartsHittable ? ownSets : twinSets,
+            ClosedPictures = kind.StartsHittable ? twinSets : ownSets,
+        };
+        mechanical.block = mechanical;
+        return mechanical;
+    }
+
+    private static void Pulsing(string name, GameObject parent, Sprite sprite, Color tint, int order, float seconds, float from, float to)
+    {
+        var render = SceneParts.Picture(name, parent.Transform, sprite, tint, order);
+        EffectPulse.AddTo(render.GameObject, seconds, from, to);
+    }
+
+    /// <summary>The diffuser's glow is its child 2, right after the number, shown while balls pass.</summary>
+    private static BlockTriggerForDiffuse Diffuser(GameObject go, ArtBook art)
+    {
+        var glow = SceneParts.Picture("Glow", go.Transform, art.DiffuserGlow, Color.White, DrawOrder.BlockGlow);
+        glow.GameObject.SetActive(false);
+        return new BlockTriggerForDiffuse();
+    }
+
+    private static AudioSource Sound(GameObject go, string clip)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = SoundCatalogue.Load(clip);
+        source.OutputGroup = go.Engine.Audio.Mixer(SoundCatalogue.MixerPath).Master;
+        return source;
     }
 
     /// <summary>The bomb's hidden blast: it outlives the bomb, so its picture and sound finish.</summary>
@@ -128,10 +194,7 @@ public static class BlockTemplates
     {
         var blast = new GameObject("BombEffect", go.Transform);
         SceneParts.Picture("Picture", blast.Transform, art.HitSpark, new Color(1f, 0.6f, 0.2f, 0.95f), DrawOrder.Effect);
-        var pulse = blast.AddComponent<EffectPulse>();
-        pulse.Seconds = 0.5f;
-        pulse.StartScale = 0.8f;
-        pulse.EndScale = 4f;
+        EffectPulse.AddTo(blast, 0.5f, 0.8f, 4f);
         var sound = blast.AddComponent<AudioSource>();
         sound.OutputGroup = go.Engine.Audio.Mixer(SoundCatalogue.MixerPath).Master;
         blast.SetActive(false);

@@ -13,6 +13,16 @@ public sealed class EffectPulse : Component
     public float EndScale = 1.3f;
 
     private readonly List<SpriteRenderer> renders = new();
+
+    /// <summary>Makes <paramref name="go"/>'s pictures pulse from <paramref name="startScale"/> to <paramref name="endScale"/> over <paramref name="seconds"/>.</summary>
+    public static EffectPulse AddTo(GameObject go, float seconds, float startScale, float endScale)
+    {
+        var pulse = go.AddComponent<EffectPulse>();
+        pulse.Seconds = seconds;
+        pulse.StartScale = startScale;
+        pulse.EndScale = endScale;
+        return pulse;
+    }
     private readonly List<Color> colors = new();
 
     protected override void Awake()

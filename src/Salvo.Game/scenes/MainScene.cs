@@ -55,7 +55,8 @@ public static class MainScene
         session.LinePoint = SpriteTemplate("LinePoint", art.AimDot, DrawOrder.AimDots);
         session.BlockEffect = NewRowMarkerTemplate(art);
         session.ScoreEffectInstance = ScoreLabelTemplate();
-        foreach (var (name, template) in EffectTemplates.Create(art)) session.Effects[name] = template;
+        var (boardMin, boardMax) = PlayfieldBuilder.Inside(session);
+        foreach (var (name, template) in EffectTemplates.Create(art, boardMin, boardMax)) session.Effects[name] = template;
         session.AddBallEffect = SceneParts.Hidden(EffectTemplates.AddBallFlash(art).Instantiate(null));
         session.BombEffect = SceneParts.Hidden(EffectTemplates.RowBlast(art).Instantiate(null));
 

@@ -15,6 +15,10 @@ public static class PlayfieldBuilder
     public const float WallThickness = 0.03f;
     public static readonly Color Edge = new(0.45f, 0.55f, 1f, 0.85f);
 
+    /// <summary>The playfield's lower-left and upper-right corners: from wall to wall, from the launch line to the ceiling.</summary>
+    public static (Vector2 Min, Vector2 Max) Inside(GameManager session) =>
+        (new Vector2(-WallX, session.StartPositionY), new Vector2(WallX, CeilingY));
+
     public static void Build(ArtBook art, GameManager session)
     {
         float floorY = session.StartPositionY;

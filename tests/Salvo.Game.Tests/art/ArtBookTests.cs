@@ -132,6 +132,8 @@ public sealed class ArtBookTests
         { "panel", 5.5f, 6.415f },
         { "pixel", 1f, 1f },
         { "wall-edge", 1f, 1f },
+        { "laser-beam", 0.02f, 0.24f },
+        { "diffuser-glow", 0.55f, 0.55f },
     };
 
     [Theory]
@@ -149,6 +151,8 @@ public sealed class ArtBookTests
             "warning" => Art.WarningGlow,
             "panel" => Art.PlayfieldPanel,
             "pixel" => Art.Pixel,
+            "laser-beam" => Art.LaserBeam,
+            "diffuser-glow" => Art.DiffuserGlow,
             _ => Art.WallEdge,
         };
 

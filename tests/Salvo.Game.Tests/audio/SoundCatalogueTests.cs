@@ -23,6 +23,8 @@ public sealed class SoundCatalogueTests
     [Theory]
     [InlineData(SoundCatalogue.BlockHit, 0.03, 0.06)]
     [InlineData(SoundCatalogue.BlockBreak, 0.12, 0.2)]
+    [InlineData(SoundCatalogue.Laser, 0.15, 0.3)]
+    [InlineData(SoundCatalogue.Diffuse, 0.1, 0.25)]
     [InlineData("Sound/01", 0.02, 0.1)]
     [InlineData("Sound/02", 0.15, 0.3)]
     [InlineData("Sound/03", 0.3, 0.8)]

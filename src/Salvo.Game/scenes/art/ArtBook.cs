@@ -22,6 +22,10 @@ public sealed class ArtBook
 
     /// <summary>Badge for a closed mechanical block; block-sized, so it lines up when drawn at the block's position.</summary>
     public required Sprite MechanicalLock { get; init; }
+    /// <summary>A 0.02-unit slice of the laser beam, uniform along its length: stretch it in x to any length.</summary>
+    public required Sprite LaserBeam { get; init; }
+    /// <summary>Warm halo about 0.55 units across behind a diffuser that balls pass.</summary>
+    public required Sprite DiffuserGlow { get; init; }
     /// <summary>Faint ring, about 0.2 units across, where the next volley launches.</summary>
     public required Sprite LaunchMarker { get; init; }
     /// <summary>Hollow ball-sized circle where the aimed shot first makes contact.</summary>
@@ -53,6 +57,8 @@ public sealed class ArtBook
         var blocks = Task.WhenAll(BlockPainters().Select(Paint));
         var balls = Task.WhenAll(Enumerable.Range(0, BallArt.SkinCount).Select(k => Paint(() => BallArt.Build(k))));
         var mechanicalLock = Paint(MachineArt.Lock);
+        var laserBeam = Paint(TriggerArt.LaserBeam);
+        var diffuserGlow = Paint(TriggerArt.DiffuserGlow);
         var launch = Paint(MarkerArt.LaunchMarker);
         var contact = Paint(MarkerArt.ContactMarker);
         var aimDot = Paint(MarkerArt.AimDot);
@@ -65,6 +71,8 @@ public sealed class ArtBook
         return new ArtBook(blocks.Result, balls.Result)
         {
             MechanicalLock = mechanicalLock.Result,
+            LaserBeam = laserBeam.Result,
+            DiffuserGlow = diffuserGlow.Result,
             LaunchMarker = launch.Result,
             ContactMarker = contact.Result,
             AimDot = aimDot.Result,
@@ -104,7 +112,7 @@ public sealed class ArtBook
         int n = kind.Number;
         string name = "block" + n;
         // Open and closed mechanical twins share the open one's seed, so a block keeps its cracks when it opens or closes.
-        int seed = 100 + (kind.IsMechanical && !kind.StartsHittable ? n - 1 : n);
+        int seed = 100 + (kind.IsMechanical && !kind.StartsHittable ? BlockKinds.TwinOf(kind).Number : n);
         return kind.Look switch
         {
             BlockLook.Breakable => Breakable(name, ShapeOf(kind.Shape), seed),

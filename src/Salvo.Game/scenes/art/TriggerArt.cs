@@ -71,6 +71,32 @@ internal static class TriggerArt
         return Icon("block16", canvas);
     }
 
+    /// <summary>
+    /// A slice of the laser beam, 0.02 units long and 0.24 across: the same all along, so it can be
+    /// stretched to any length. A white-hot core inside a blue band inside a wide soft glow.
+    /// </summary>
+    public static Sprite LaserBeam()
+    {
+        var canvas = new PixelCanvas(8, 96, PixelsPerUnit);
+        var tint = Palette.Laser;
+        var box = canvas.HalfSize;
+        float Band(Vector2 p, float half) => MathF.Abs(p.Y) - half;
+        canvas.Fill(p => Band(p, 0.01f), -box, box, Paint.Soft(tint.WithAlpha(0.4f), 0.09f));
+        canvas.Fill(p => Band(p, 0.024f), -box, box, Paint.Soft(Palette.Lighten(tint, 0.2f), 0.016f));
+        canvas.Fill(p => Band(p, 0.009f), -box, box, Paint.Soft(Color.White, 0.006f));
+        return canvas.ToSprite("laser.beam");
+    }
+
+    /// <summary>The diffuser's glow while balls pass: a warm halo a little larger than the block.</summary>
+    public static Sprite DiffuserGlow()
+    {
+        var canvas = new PixelCanvas(220, 220, PixelsPerUnit);
+        var tint = Palette.Diffuser;
+        canvas.FillCircle(Vector2.Zero, 0.17f, Paint.Soft(tint.WithAlpha(0.6f), 0.13f));
+        canvas.FillRing(Vector2.Zero, 0.16f, 0.024f, Paint.Soft(Palette.Lighten(tint, 0.5f), 0.03f));
+        return canvas.ToSprite("diffuser.glow");
+    }
+
     /// <summary>A bright ring with a soft glow either side and a faint wash inside.</summary>
     private static void Halo(PixelCanvas canvas, float radius, Color tint)
     {

@@ -15,6 +15,8 @@ public static class SoundCatalogue
     public const string SceneMusic = "bgm";
     public const string BlockHit = "Sound/block_hit";
     public const string BlockBreak = "Sound/block_break";
+    public const string Laser = "Sound/laser";
+    public const string Diffuse = "Sound/diffuse";
     public const string Warning = "music/warning";
     public const string Win = "music/win";
     public const string Lose = "music/lose";
@@ -23,6 +25,8 @@ public static class SoundCatalogue
     {
         [BlockHit] = Make("block_hit", BlockSounds.Hit),
         [BlockBreak] = Make("block_break", BlockSounds.Break),
+        [Laser] = Make("laser", TriggerSounds.Laser),
+        [Diffuse] = Make("diffuse", TriggerSounds.Diffuse),
         ["Sound/01"] = Make("01", EffectSounds.Click),
         ["Sound/02"] = Make("02", EffectSounds.Chime),
         ["Sound/03"] = Make("03", EffectSounds.Sparkle),
