@@ -13,6 +13,7 @@ public sealed class PlayRecorder : Component
     private readonly TextWriter output;
     private readonly bool dumpBoard;
     private int turns;
+    private bool turnToPrint;
     private GameManager? session;
 
     public PlayRecorder(TextWriter output, bool dumpBoard)
@@ -38,7 +39,14 @@ public sealed class PlayRecorder : Component
     private void OnTurnEnded()
     {
         turns++;
-        if (!dumpBoard || session is null) return;
+        turnToPrint = dumpBoard;
+    }
+
+    // Printed once the turn end is over, so mechanical blocks that flip at it already show their new state.
+    protected override void LateUpdate()
+    {
+        if (!turnToPrint || session is null) return;
+        turnToPrint = false;
         output.WriteLine(BoardDump.Header(session, UIManager.Instance) + " turn=" + turns);
         output.Write(BoardDump.Rows(session));
     }

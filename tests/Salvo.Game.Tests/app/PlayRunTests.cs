@@ -35,4 +35,15 @@ public sealed class PlayRunTests : IDisposable
         Assert.Equal(first, second);
         Assert.Contains(" turn=3\n", first);
     }
+
+    [Fact]
+    public void The_board_after_a_turn_shows_mechanical_blocks_as_that_turn_end_left_them()
+    {
+        var lines = Run(scratch.Path, "--level", "40", "--shoot", "90", "--dump-board", "--seed", "1").Split('\n');
+        int turn = Array.FindIndex(lines, l => l.EndsWith(" turn=1", StringComparison.Ordinal));
+        // Rows below the top held their blocks before the shot, so each one has flipped exactly once.
+        var cells = lines.Skip(turn + 2).Take(12).SelectMany(l => l.Split(' ').Skip(1)).Where(c => c.EndsWith('+') || c.EndsWith('-')).ToList();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, c => Assert.Equal(c.StartsWith("8/") || c.StartsWith("10/") ? '+' : '-', c[^1]));
+    }
 }
