@@ -22,7 +22,8 @@ public static class DesktopHost
     public static int Run(LaunchOptions options, IFrameProbe? probe)
     {
         var startup = Stopwatch.StartNew();
-        int? frameLimit = options.Frames ?? (options.Screenshot is null ? null : ScreenshotFramesWhenUnset);
+        // A script ends the run itself, and the screenshot shows how it left the game.
+        int? frameLimit = options.Frames ?? (options.Screenshot is null || options.Script is not null ? null : ScreenshotFramesWhenUnset);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
@@ -91,7 +92,7 @@ public static class DesktopHost
                 long drawStart = Timestamp(probe);
                 Raylib.BeginDrawing();
                 drawer.Draw(engine, viewport, renderWidth, renderHeight);
-                bool last = ++drawn == frameLimit;
+                bool last = ++drawn == frameLimit || (options.Script is not null && GameLaunch.IsOver(engine));
                 if (last && options.Screenshot is { } path) saved = Screenshot.TrySave(path, engine.Logger);
                 long presentStart = Timestamp(probe);
                 Raylib.EndDrawing();
@@ -99,7 +100,6 @@ public static class DesktopHost
 
                 if (drawn == 1) LogFirstFrame(engine.Logger, startup);
                 if (last || probe is { Done: true }) break;
-                if (options.Script is not null && GameLaunch.IsOver(engine)) break;
             }
 
             int code = GameLaunch.Finish(engine, options, Console.Out);
