@@ -5,8 +5,8 @@ using Salvo.Platform.Core;
 namespace Salvo.Game.Mechanics;
 
 /// <summary>
-/// The board as it stood at one moment: each cell's template, type, number, open state and
-/// position, with the play state around it. The shot undo restores from it, the automatic player
+/// The board as it stood at one moment: each cell's template, type, number, open or touched state
+/// and position, with the play state around it. The shot undo restores from it, the automatic player
 /// rebuilds its private copy from it, and the board dump prints it.
 /// </summary>
 public sealed class BoardSnapshot : IEquatable<BoardSnapshot>
@@ -20,6 +20,7 @@ public sealed class BoardSnapshot : IEquatable<BoardSnapshot>
         Types = new int[rows, columns];
         Counts = new int[rows, columns];
         Open = new bool[rows, columns];
+        Touched = new bool[rows, columns];
         Positions = new Vector3[rows, columns];
     }
 
@@ -32,6 +33,8 @@ public sealed class BoardSnapshot : IEquatable<BoardSnapshot>
     public int[,] Counts { get; }
     /// <summary>Whether balls damage the block (mechanical blocks open and close).</summary>
     public bool[,] Open { get; }
+    /// <summary>A ball has passed through the trigger in this cell; it leaves at the next turn end.</summary>
+    public bool[,] Touched { get; }
     public Vector3[,] Positions { get; }
     public PlayState Play { get; private set; }
 
@@ -56,6 +59,7 @@ public sealed class BoardSnapshot : IEquatable<BoardSnapshot>
                 snapshot.Types[row, column] = (int)block.BlockType;
                 snapshot.Counts[row, column] = block.count;
                 snapshot.Open[row, column] = block.canHit;
+                snapshot.Touched[row, column] = block is TouchTrigger { isHited: true };
                 snapshot.Positions[row, column] = block.Transform.Position;
             }
         snapshot.Play = PlayState.Of(session);
@@ -80,6 +84,7 @@ public sealed class BoardSnapshot : IEquatable<BoardSnapshot>
                 if (!IsOccupied(row, column)) continue;
                 var block = session.SpawnBlock(new BlockData(Types[row, column], Counts[row, column]), row, column);
                 if (block is not null && block.canHit != Open[row, column]) block.canHit = Open[row, column];
+                if (block is TouchTrigger trigger) trigger.isHited = Touched[row, column];
             }
         var launch = new Vector3(Play.LaunchX, session.StartPositionY, 0f);
         session.StartPosition!.Transform.Position = launch;
@@ -92,14 +97,14 @@ public sealed class BoardSnapshot : IEquatable<BoardSnapshot>
     /// <summary>Same blocks with the same numbers and open states, and the same play state.</summary>
     public bool Equals(BoardSnapshot? other) => other is not null && other.Play == Play && SameBlocks(other);
 
-    /// <summary>Same blocks in the same cells with the same numbers and open states.</summary>
+    /// <summary>Same blocks in the same cells with the same numbers, open and touched states.</summary>
     public bool SameBlocks(BoardSnapshot other)
     {
         if (other.Rows != Rows || other.Columns != Columns) return false;
         for (int row = 0; row < Rows; row++)
             for (int column = 0; column < Columns; column++)
                 if (other.Types[row, column] != Types[row, column] || other.Counts[row, column] != Counts[row, column]
-                    || other.Open[row, column] != Open[row, column])
+                    || other.Open[row, column] != Open[row, column] || other.Touched[row, column] != Touched[row, column])
                     return false;
         return true;
     }

@@ -44,6 +44,8 @@ public sealed partial class GameManager
 
         BombAddCount = 0;
         BombCount = 1;
+        // Reward balls belong to the level they were won for.
+        extraBallCount = 0;
         if (txtBallCount is not null) txtBallCount.Text = "x1";
         PlaceBallCounterAtLaunch();
         Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
@@ -92,6 +94,7 @@ public sealed partial class GameManager
         if (MaxInfiniteScore >= score) return;
         MaxInfiniteScore = score;
         SaveMaxInfiniteScore();
+        UIManager.Instance.SetMaxInfiniteScore();
     }
 
     /// <summary>The first row: the pickup and three to six blocks, with no laser and no doubled numbers.</summary>

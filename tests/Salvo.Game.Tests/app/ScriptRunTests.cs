@@ -1,5 +1,8 @@
 using Salvo.Game.App;
+using Salvo.Game.App.Script;
+using Salvo.Game.Play;
 using Salvo.Game.Tests.Support;
+using Salvo.Platform.Core;
 
 namespace Salvo.Game.Tests.App;
 
@@ -45,6 +48,7 @@ public sealed class ScriptRunTests : IDisposable
     [Theory]
     [InlineData("revive\n", "line 1: revive: the level is not lost")]
     [InlineData("wait 5\nrecall\n", "line 2: recall: no volley is in flight")]
+    [InlineData("fire 80\nprop 1\n", "line 2: prop: the power-up bar shows only while aiming")]
     public void A_command_the_game_cannot_carry_out_stops_the_run_with_exit_code_2(string script, string failure)
     {
         var error = new StringWriter();
@@ -59,6 +63,27 @@ public sealed class ScriptRunTests : IDisposable
             Console.SetError(saved);
         }
         Assert.Contains(failure, error.ToString());
+    }
+
+    [Fact]
+    public void A_lost_level_revived_by_the_script_plays_on()
+    {
+        PackagedData.WriteTo(scratch);
+        scratch.Write("pkg/Map/mapdata2.txt", LevelText.File(2, LevelText.Board("6/99 . . . . . . . . . .")));
+        using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
+        world.Open(1);
+        world.Screens.OnClickStartLevel();
+        world.Session.SpawnBlock(new BlockData(1, 50), 11, 10);
+        Assert.True(ScriptParser.TryParse(["shoot 60", "wait 60", "revive", "shoot 120", "dump-board"], out var commands, out var error), error);
+        var output = new StringWriter();
+        var script = new GameObject("Script").AddComponent(new ScriptPlayer(commands, output));
+
+        Assert.True(world.Host.StepUntil(() => script.Finished, 60 * 60));
+
+        Assert.Null(script.Failure);
+        Assert.StartsWith("BOARD level=2 state=playing ", output.ToString());
+        Assert.Equal(1, world.Session.ContinueTimes);
+        Assert.Null(world.BlockAt(12, 10));
     }
 
     [Fact]

@@ -41,6 +41,8 @@ public sealed class BoardSnapshotTests : IDisposable
         source.Engine.MakeCurrent();
         // A mechanical block that has flipped since the level was built must come back in its current state.
         if (source.BlockAt(0, 7) is { } mechanical) mechanical.canHit = !mechanical.canHit;
+        // So must a laser a ball has passed (after an undo it is still on the board).
+        if (source.BlockAt(1, 2) is TouchTrigger laser) laser.isHited = true;
         source.Session.StartPosition!.Transform.Position = new(-1.25f, source.Session.StartPositionY, 0f);
         source.Session.BombAddCount = source.Session.curBombAddCount = 4;
         var original = BoardSnapshot.Capture(source.Session);

@@ -64,12 +64,14 @@ public sealed class EndlessModeTests : IDisposable
         using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
         world.Open(0);
         world.Screens.OnClickStartLevel();
+        // Reward balls won for that level do not follow the player into endless mode.
+        world.Session.ExtraBallCount = 3;
         world.Session.LoadInfiniteLevel();
         world.Host.Step();
 
         var session = world.Session;
         Assert.True(session.IsInfiniteLevel);
-        Assert.Equal((1, 1, 0), (session.InfiniteCount, session.BombCount, session.BombAddCount));
+        Assert.Equal((1, 1, 0, 0), (session.InfiniteCount, session.BombCount, session.BombAddCount, session.extraBallCount));
         Assert.Equal("x1", session.txtBallCount!.Text);
         Assert.Equal(new System.Numerics.Vector3(0f, session.StartPositionY, 0f), session.StartPosition!.Transform.Position);
         Assert.True(session.StartPosition.ActiveSelf && session.EndPosition!.ActiveSelf);
