@@ -162,12 +162,18 @@ public sealed partial class GameManager
         InputManager.Instance.EnableInput(false);
     }
 
+    /// <summary>
+    /// Takes away the barrier's rocks. Only rocks: a row blast may already have cleared one, and a
+    /// block that has since fallen into its cell must still lose the game.
+    /// </summary>
     private void RemoveTemporaryRocks()
     {
+        int bottom = SceneHeight - 1;
         foreach (int column in BlockRockIndexList)
         {
-            if (GameBlocks[SceneHeight - 1, column].IsAlive()) Engine.Destroy(GameBlocks[SceneHeight - 1, column]);
-            GameBlocks[SceneHeight - 1, column] = null;
+            if (BlockAt(bottom, column) is not { BlockType: EnumBlockType.BlockFixedRock } rock) continue;
+            Engine.Destroy(rock.GameObject);
+            GameBlocks[bottom, column] = null;
         }
         BlockRockIndexList.Clear();
     }

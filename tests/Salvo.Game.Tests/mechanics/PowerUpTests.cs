@@ -196,6 +196,23 @@ public sealed class PowerUpTests
         Assert.Equal(boardCheck ? ScreenState.Won : ScreenState.Playing, play.World.Screens.Screen);
     }
 
+    [Fact]
+    public void A_block_that_falls_where_a_blasted_barrier_rock_stood_still_loses_the_level()
+    {
+        using var play = Play(LevelText.Board(LevelText.RowWith(0, "6/9")));
+        var session = play.Session;
+        session.OnProp5();
+        session.SpawnBlock(new BlockData(1, 5), 11, 8);
+        session.OnProp3();
+        Assert.Null(play.World.BlockAt(Bottom, 8));
+
+        session.OnDropDown();
+        play.World.Host.StepSeconds(0.6f);
+
+        Assert.Equal(EnumBlockType.BlockNormal, play.World.BlockAt(Bottom, 8)!.BlockType);
+        Assert.Equal(ScreenState.Lost, play.World.Screens.Screen);
+    }
+
     [Theory]
     [InlineData(1, 2, 1)]
     [InlineData(2, 2, 1)]
