@@ -27,6 +27,13 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// Edges in pixels (left, bottom, right, top) that keep their size when the picture is
+    /// stretched on the UI (nine-slice): the corners stay put, the edges stretch along, the middle
+    /// fills. Zero for a picture that scales as a whole.
+    /// </summary>
+    public SpriteBorder Border { get; init; }
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
