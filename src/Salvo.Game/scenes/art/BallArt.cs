@@ -42,7 +42,7 @@ internal static class BallArt
                 break;
             case 5:
                 canvas.FillCircle(o, R, Color.FromHex("#FFB52E"));
-                Star(canvas, 0.042f, 0.018f, Color.White);
+                Shape.Star(Vector2.Zero, 5, 0.042f, 0.018f).Fill(canvas, Color.White);
                 break;
             case 6:
                 canvas.FillCircle(o, R, Paint.RadialGradient(new Vector2(-0.02f, 0.025f), 0.09f, Color.FromHex("#FF8AE0"), Color.FromHex("#6A2CFF")));
@@ -83,30 +83,5 @@ internal static class BallArt
     {
         canvas.FillCircle(Vector2.Zero, R, Paint.RadialGradient(new Vector2(-0.022f, 0.026f), 0.11f, Color.Black.WithAlpha(0f), Color.Black.WithAlpha(depth)).Atop());
         canvas.FillCircle(new Vector2(-0.022f, 0.026f), 0.011f, Paint.Soft(Color.White.WithAlpha(0.85f), 0.014f));
-    }
-
-    /// <summary>
-    /// A five-pointed star as kites from the centre to each point, plus the inner pentagon, which
-    /// covers the edges the kites share so their union has no seams.
-    /// </summary>
-    private static void Star(PixelCanvas canvas, float outer, float inner, Color color)
-    {
-        var core = new Vector2[5];
-        for (int k = 0; k < 5; k++) core[k] = At(k * 2 + 1, inner);
-        var pieces = new List<Polygon> { new(core) };
-        for (int k = 0; k < 5; k++)
-            pieces.Add(new Polygon([At(k * 2, outer), At(k * 2 - 1, inner), Vector2.Zero, At(k * 2 + 1, inner)]));
-        canvas.Fill(p =>
-        {
-            float d = float.MaxValue;
-            foreach (var piece in pieces) d = MathF.Min(d, piece.Distance(p));
-            return d;
-        }, new Vector2(-outer), new Vector2(outer), color);
-
-        static Vector2 At(int step, float radius)
-        {
-            float a = MathF.PI / 2f + step * MathF.PI / 5f;
-            return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-        }
     }
 }

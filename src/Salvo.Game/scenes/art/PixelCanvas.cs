@@ -183,7 +183,8 @@ public sealed class PixelCanvas
         }
     }
 
-    public Sprite ToSprite(string name) => new(name, Width, Height, ToRgba(), PixelsPerUnit);
+    /// <summary>The picture as a sprite; a <paramref name="border"/> makes it nine-slice for stretching on the UI.</summary>
+    public Sprite ToSprite(string name, SpriteBorder border = default) => new(name, Width, Height, ToRgba(), PixelsPerUnit) { Border = border };
 
     /// <summary>
     /// Straight RGBA8. Fully transparent pixels take the colour of the nearest painted pixel in

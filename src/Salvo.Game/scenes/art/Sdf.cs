@@ -6,7 +6,7 @@ namespace Salvo.Game.Scenes.Art;
 /// <summary>
 /// Signed distances to simple shapes (negative inside). Unions are <see cref="MathF.Min"/> of
 /// distances and cut-outs are <c>MathF.Max(a, -b)</c>, which is all the art needs to compose shapes;
-/// convex polygons are <see cref="Polygon"/>.
+/// convex polygons are also <see cref="Polygon"/>, which is faster.
 /// </summary>
 public static class Sdf
 {
@@ -53,5 +53,54 @@ public static class Sdf
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Exact signed distance to any simple polygon, concave ones included (stars, bolts): the
+    /// nearest edge gives the size and an even-odd crossing count the sign, so the inside depth is
+    /// true everywhere and effects laid along the outline show no seams.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float SimplePolygon(Vector2 p, ReadOnlySpan<Vector2> points)
+    {
+        float nearest = float.MaxValue;
+        bool inside = false;
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        {
+            var a = points[i];
+            var e = points[j] - a;
+            var w = p - a;
+            var b = w - e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(e.LengthSquared(), 1e-12f), 0f, 1f);
+            nearest = MathF.Min(nearest, b.LengthSquared());
+            bool up = p.Y >= a.Y;
+            bool below = p.Y < points[j].Y;
+            bool left = e.X * w.Y > e.Y * w.X;
+            if (up == below && below == left) inside = !inside;
+        }
+
+        return inside ? -MathF.Sqrt(nearest) : MathF.Sqrt(nearest);
+    }
+
+    /// <summary>
+    /// Unsigned distance to the arc of the circle round <paramref name="center"/> that starts at
+    /// <paramref name="start"/> radians and turns <paramref name="sweep"/> radians (counter-clockwise
+    /// when positive).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Arc(Vector2 p, Vector2 center, float radius, float start, float sweep)
+    {
+        if (sweep < 0f)
+        {
+            start += sweep;
+            sweep = -sweep;
+        }
+
+        var d = p - center;
+        float turned = MathF.Atan2(d.Y, d.X) - start;
+        turned -= MathF.Floor(turned / MathF.Tau) * MathF.Tau;
+        if (turned <= sweep) return MathF.Abs(d.Length() - radius);
+        var first = center + radius * new Vector2(MathF.Cos(start), MathF.Sin(start));
+        var last = center + radius * new Vector2(MathF.Cos(start + sweep), MathF.Sin(start + sweep));
+        return MathF.Min(Vector2.Distance(p, first), Vector2.Distance(p, last));
     }
 }

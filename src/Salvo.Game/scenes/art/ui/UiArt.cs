@@ -1,0 +1,209 @@
+using Salvo.Platform.Rendering;
+
+namespace Salvo.Game.Scenes.Art.Ui;
+
+/// <summary>
+/// The pictures of the game's screens, painted by code once by <see cref="Create"/>. Sizes are in
+/// canvas units of the 1080 × 1920 reference screen at one pixel per unit, so a picture shown at
+/// its own size is crisp in a 1080-wide window. Stretchable pictures carry a nine-slice
+/// <see cref="Sprite.Border"/>. "Tintable" pictures are white and grey where the screen's colour
+/// goes; the others carry their own colours and are shown untinted.
+/// </summary>
+public sealed class UiArt
+{
+    /// <summary>
+    /// Raised pieces (buttons, the card) leave this much room on every side of their picture for
+    /// their shadow: lay the image out this much larger than the piece on each side.
+    /// </summary>
+    public const int ShadowMargin = UiCanvas.ShadowMargin;
+
+    /// <summary>256 × 256, coloured: the navy modal card, 208 × 208 inside the shadow margin with 44-unit corners; nine-slice.</summary>
+    public required Sprite ModalCard { get; init; }
+    /// <summary>256 × 200, coloured: backdrop of the top HUD, hanging from the screen's top edge; nine-slice, stretch it to the screen's width.</summary>
+    public required Sprite TopBar { get; init; }
+    /// <summary>256 × 200, coloured: backdrop of the bottom HUD, standing on the screen's bottom edge; nine-slice.</summary>
+    public required Sprite BottomBar { get; init; }
+    /// <summary>Tintable. 424 × 160, the title ribbon: a band 80 tall with notched tails; nine-slice in width only.</summary>
+    public required Sprite TitleRibbon { get; init; }
+    /// <summary>256 × 176, coloured: the red danger strip, 72 tall in its glow; nine-slice in width only.</summary>
+    public required Sprite DangerBanner { get; init; }
+    /// <summary>128 × 128, coloured: the amber warning triangle shown on the danger strip.</summary>
+    public required Sprite DangerSign { get; init; }
+
+    /// <summary>Tintable. 192 × 176, a raised glossy pill 128 tall; nine-slice, stretch it to any width.</summary>
+    public required Sprite PrimaryButton { get; init; }
+    /// <summary>Tintable. 192 × 176, an outlined pill 128 tall with a faint fill; nine-slice.</summary>
+    public required Sprite SecondaryButton { get; init; }
+    /// <summary>Tintable. 176 × 176, a raised glossy disc 128 across behind an icon; scales as a whole.</summary>
+    public required Sprite RoundButton { get; init; }
+    /// <summary>Tintable. 144 × 144, a raised rounded square 96 across; nine-slice.</summary>
+    public required Sprite SquareButton { get; init; }
+
+    /// <summary>Tintable icon, 96 × 96: pause.</summary>
+    public required Sprite IconPause { get; init; }
+    /// <summary>Tintable icon, 96 × 96: play.</summary>
+    public required Sprite IconPlay { get; init; }
+    /// <summary>Tintable icon, 96 × 96: home.</summary>
+    public required Sprite IconHome { get; init; }
+    /// <summary>Tintable icon, 96 × 96: retry (a clockwise circular arrow).</summary>
+    public required Sprite IconRetry { get; init; }
+    /// <summary>Tintable icon, 96 × 96: settings (a gear).</summary>
+    public required Sprite IconSettings { get; init; }
+    /// <summary>Tintable icon, 96 × 96: help (a question mark).</summary>
+    public required Sprite IconHelp { get; init; }
+    /// <summary>Tintable icon, 96 × 96: close (an X).</summary>
+    public required Sprite IconClose { get; init; }
+    /// <summary>Tintable icon, 96 × 96: back (a left arrow).</summary>
+    public required Sprite IconBack { get; init; }
+    /// <summary>Tintable icon, 96 × 96: sound on (a speaker with waves).</summary>
+    public required Sprite IconSoundOn { get; init; }
+    /// <summary>Tintable icon, 96 × 96: sound off (a speaker with a cross).</summary>
+    public required Sprite IconSoundOff { get; init; }
+    /// <summary>Tintable icon, 96 × 96: shop (a bag).</summary>
+    public required Sprite IconShop { get; init; }
+    /// <summary>Tintable icon, 96 × 96: daily sign-in (a calendar).</summary>
+    public required Sprite IconCalendar { get; init; }
+    /// <summary>Tintable icon, 96 × 96: endless mode (infinity).</summary>
+    public required Sprite IconEndless { get; init; }
+    /// <summary>Tintable icon, 96 × 96: lock (a padlock).</summary>
+    public required Sprite IconLock { get; init; }
+    /// <summary>Tintable icon, 96 × 96: golden aim (a crosshair).</summary>
+    public required Sprite IconAim { get; init; }
+    /// <summary>Tintable icon, 96 × 96: extra ball (a ball with a plus).</summary>
+    public required Sprite IconExtraBall { get; init; }
+    /// <summary>Tintable icon, 96 × 96: speed-up (a lightning bolt).</summary>
+    public required Sprite IconLightning { get; init; }
+    /// <summary>Tintable icon, 96 × 96: rewind (an hourglass).</summary>
+    public required Sprite IconRewind { get; init; }
+    /// <summary>Tintable icon, 96 × 96: the shell currency (a scallop).</summary>
+    public required Sprite IconShell { get; init; }
+
+    /// <summary>160 × 160, coloured: an earned star in glossy gold, 128 across with its outline.</summary>
+    public required Sprite StarFilled { get; init; }
+    /// <summary>160 × 160, coloured: the dark hollow slot of a star not yet earned, the same outline as <see cref="StarFilled"/>.</summary>
+    public required Sprite StarEmpty { get; init; }
+    /// <summary>56 × 56, coloured: a small gold star for the progress bar's markers; tint it grey until it is reached.</summary>
+    public required Sprite StarSmall { get; init; }
+    /// <summary>96 × 52, coloured: the sunken track of the progress bar, a pill 44 tall; nine-slice in width only.</summary>
+    public required Sprite ProgressTrack { get; init; }
+    /// <summary>80 × 40, coloured: the gold fill, a pill 36 tall that fits the track 4 units in from its edge; nine-slice in width only.</summary>
+    public required Sprite ProgressFill { get; init; }
+    /// <summary>Tintable. 16 × 64: a notch marking a threshold on the progress bar.</summary>
+    public required Sprite ProgressNotch { get; init; }
+    /// <summary>192 × 192, coloured: the blue gem tile of an open level, 144 across inside the shadow margin.</summary>
+    public required Sprite LevelTileUnlocked { get; init; }
+    /// <summary>192 × 192, coloured: the glowing gold tile of the level to play next.</summary>
+    public required Sprite LevelTileCurrent { get; init; }
+    /// <summary>192 × 192, coloured: the slate tile of a level not yet open; lay <see cref="LevelLock"/> over it.</summary>
+    public required Sprite LevelTileLocked { get; init; }
+    /// <summary>96 × 96, coloured: the steel padlock over a locked tile.</summary>
+    public required Sprite LevelLock { get; init; }
+    /// <summary>128 × 40, coloured: a gold line between diamonds that divides rows of the level grid; nine-slice in width only.</summary>
+    public required Sprite LevelRowDivider { get; init; }
+    /// <summary>40 × 40, coloured: one of the three small stars on a level tile, earned.</summary>
+    public required Sprite TileStar { get; init; }
+    /// <summary>40 × 40, coloured: one of the three small star slots on a level tile, not yet earned.</summary>
+    public required Sprite TileStarSlot { get; init; }
+    /// <summary>192 × 240, coloured: the tutorial's white pointing hand; its fingertip is 86 units from the left and 24 from the top.</summary>
+    public required Sprite TutorialHand { get; init; }
+    /// <summary>448 × 448, coloured: the endless-mode emblem, a gold infinity on a glowing medallion 352 across.</summary>
+    public required Sprite EndlessBadge { get; init; }
+
+    /// <summary>Paints every picture, in parallel: they share no state.</summary>
+    public static UiArt Create()
+    {
+        var jobs = new PaintJobs();
+        var card = jobs.Add(PanelArt.ModalCard);
+        var topBar = jobs.Add(PanelArt.TopBar);
+        var bottomBar = jobs.Add(PanelArt.BottomBar);
+        var ribbon = jobs.Add(RibbonArt.Title);
+        var danger = jobs.Add(DangerArt.Banner);
+        var dangerSign = jobs.Add(DangerArt.Sign);
+        var primary = jobs.Add(ButtonArt.Primary);
+        var secondary = jobs.Add(ButtonArt.Secondary);
+        var round = jobs.Add(ButtonArt.Round);
+        var square = jobs.Add(ButtonArt.Square);
+        var pause = jobs.Add(ControlIcons.Pause);
+        var play = jobs.Add(ControlIcons.Play);
+        var home = jobs.Add(ControlIcons.Home);
+        var retry = jobs.Add(ControlIcons.Retry);
+        var settings = jobs.Add(ControlIcons.Settings);
+        var help = jobs.Add(ControlIcons.Help);
+        var close = jobs.Add(ControlIcons.Close);
+        var back = jobs.Add(ControlIcons.Back);
+        var soundOn = jobs.Add(ControlIcons.SoundOn);
+        var soundOff = jobs.Add(ControlIcons.SoundOff);
+        var shop = jobs.Add(ItemIcons.Shop);
+        var calendar = jobs.Add(ItemIcons.Calendar);
+        var endless = jobs.Add(ItemIcons.Endless);
+        var padlock = jobs.Add(ItemIcons.Lock);
+        var aim = jobs.Add(ItemIcons.Aim);
+        var extraBall = jobs.Add(ItemIcons.ExtraBall);
+        var lightning = jobs.Add(ItemIcons.Lightning);
+        var rewind = jobs.Add(ItemIcons.Hourglass);
+        var shell = jobs.Add(ItemIcons.Shell);
+        var starFilled = jobs.Add(() => StarArt.Filled(160, "ui.star"));
+        var starEmpty = jobs.Add(() => StarArt.Empty(160, "ui.star.slot"));
+        var starSmall = jobs.Add(() => StarArt.Filled(56, "ui.star.small"));
+        var progressTrack = jobs.Add(ProgressArt.Track);
+        var progressFill = jobs.Add(ProgressArt.Fill);
+        var progressNotch = jobs.Add(ProgressArt.Notch);
+        var levelTileUnlocked = jobs.Add(LevelTileArt.Unlocked);
+        var levelTileCurrent = jobs.Add(LevelTileArt.Highlighted);
+        var levelTileLocked = jobs.Add(LevelTileArt.Locked);
+        var levelLock = jobs.Add(LevelTileArt.Padlock);
+        var levelRowDivider = jobs.Add(LevelTileArt.RowDivider);
+        var tileStar = jobs.Add(() => StarArt.Filled(40, "ui.tile.star"));
+        var tileStarSlot = jobs.Add(() => StarArt.Empty(40, "ui.tile.star.slot"));
+        var tutorialHand = jobs.Add(HandArt.Pointing);
+        var endlessBadge = jobs.Add(EndlessArt.Badge);
+        jobs.Run();
+        return new UiArt
+        {
+            ModalCard = card.Value,
+            TopBar = topBar.Value,
+            BottomBar = bottomBar.Value,
+            TitleRibbon = ribbon.Value,
+            DangerBanner = danger.Value,
+            DangerSign = dangerSign.Value,
+            PrimaryButton = primary.Value,
+            SecondaryButton = secondary.Value,
+            RoundButton = round.Value,
+            SquareButton = square.Value,
+            IconPause = pause.Value,
+            IconPlay = play.Value,
+            IconHome = home.Value,
+            IconRetry = retry.Value,
+            IconSettings = settings.Value,
+            IconHelp = help.Value,
+            IconClose = close.Value,
+            IconBack = back.Value,
+            IconSoundOn = soundOn.Value,
+            IconSoundOff = soundOff.Value,
+            IconShop = shop.Value,
+            IconCalendar = calendar.Value,
+            IconEndless = endless.Value,
+            IconLock = padlock.Value,
+            IconAim = aim.Value,
+            IconExtraBall = extraBall.Value,
+            IconLightning = lightning.Value,
+            IconRewind = rewind.Value,
+            IconShell = shell.Value,
+            StarFilled = starFilled.Value,
+            StarEmpty = starEmpty.Value,
+            StarSmall = starSmall.Value,
+            ProgressTrack = progressTrack.Value,
+            ProgressFill = progressFill.Value,
+            ProgressNotch = progressNotch.Value,
+            LevelTileUnlocked = levelTileUnlocked.Value,
+            LevelTileCurrent = levelTileCurrent.Value,
+            LevelTileLocked = levelTileLocked.Value,
+            LevelLock = levelLock.Value,
+            LevelRowDivider = levelRowDivider.Value,
+            TileStar = tileStar.Value,
+            TileStarSlot = tileStarSlot.Value,
+            TutorialHand = tutorialHand.Value,
+            EndlessBadge = endlessBadge.Value,
+        };
+    }
+}

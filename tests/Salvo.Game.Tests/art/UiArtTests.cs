@@ -1,0 +1,191 @@
+using Salvo.Game.Scenes.Art.Ui;
+using Salvo.Platform.Rendering;
+
+namespace Salvo.Game.Tests.Art;
+
+public sealed class UiArtTests
+{
+    private static readonly UiArt Art = UiArt.Create();
+
+    public enum Look
+    {
+        /// <summary>Carries its own colours.</summary>
+        Coloured,
+
+        /// <summary>White and greys, coloured by the screen's tint.</summary>
+        Tintable,
+    }
+
+    public enum Stretch
+    {
+        None,
+        WidthOnly,
+        Both,
+    }
+
+    /// <summary>Every picture with the size, look and stretching its documentation promises.</summary>
+    public static TheoryData<string, int, int, Look, Stretch> Pictures => new()
+    {
+        { nameof(UiArt.ModalCard), 256, 256, Look.Coloured, Stretch.Both },
+        { nameof(UiArt.TopBar), 256, 200, Look.Coloured, Stretch.Both },
+        { nameof(UiArt.BottomBar), 256, 200, Look.Coloured, Stretch.Both },
+        { nameof(UiArt.TitleRibbon), 424, 160, Look.Tintable, Stretch.WidthOnly },
+        { nameof(UiArt.DangerBanner), 256, 176, Look.Coloured, Stretch.WidthOnly },
+        { nameof(UiArt.DangerSign), 128, 128, Look.Coloured, Stretch.None },
+        { nameof(UiArt.PrimaryButton), 192, 176, Look.Tintable, Stretch.WidthOnly },
+        { nameof(UiArt.SecondaryButton), 192, 176, Look.Tintable, Stretch.WidthOnly },
+        { nameof(UiArt.RoundButton), 176, 176, Look.Tintable, Stretch.None },
+        { nameof(UiArt.SquareButton), 144, 144, Look.Tintable, Stretch.Both },
+        { nameof(UiArt.IconPause), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconPlay), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconHome), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconRetry), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconSettings), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconHelp), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconClose), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconBack), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconSoundOn), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconSoundOff), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconShop), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconCalendar), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconEndless), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconLock), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconAim), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconExtraBall), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconLightning), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconRewind), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconShell), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.StarFilled), 160, 160, Look.Coloured, Stretch.None },
+        { nameof(UiArt.StarEmpty), 160, 160, Look.Coloured, Stretch.None },
+        { nameof(UiArt.StarSmall), 56, 56, Look.Coloured, Stretch.None },
+        { nameof(UiArt.ProgressTrack), 96, 52, Look.Coloured, Stretch.WidthOnly },
+        { nameof(UiArt.ProgressFill), 80, 40, Look.Coloured, Stretch.WidthOnly },
+        { nameof(UiArt.ProgressNotch), 16, 64, Look.Tintable, Stretch.None },
+        { nameof(UiArt.LevelTileUnlocked), 192, 192, Look.Coloured, Stretch.None },
+        { nameof(UiArt.LevelTileCurrent), 192, 192, Look.Coloured, Stretch.None },
+        { nameof(UiArt.LevelTileLocked), 192, 192, Look.Coloured, Stretch.None },
+        { nameof(UiArt.LevelLock), 96, 96, Look.Coloured, Stretch.None },
+        { nameof(UiArt.LevelRowDivider), 128, 40, Look.Coloured, Stretch.WidthOnly },
+        { nameof(UiArt.TileStar), 40, 40, Look.Coloured, Stretch.None },
+        { nameof(UiArt.TileStarSlot), 40, 40, Look.Coloured, Stretch.None },
+        { nameof(UiArt.TutorialHand), 192, 240, Look.Coloured, Stretch.None },
+        { nameof(UiArt.EndlessBadge), 448, 448, Look.Coloured, Stretch.None },
+    };
+
+    [Fact]
+    public void Every_picture_is_listed_with_its_promised_size()
+    {
+        var painted = typeof(UiArt).GetProperties().Where(p => p.PropertyType == typeof(Sprite)).Select(p => p.Name);
+
+        Assert.Equal(painted.Order(), Pictures.Select(row => (string)row[0]).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_picture_is_painted_one_pixel_per_canvas_unit_at_its_size(string name, int width, int height, Look look, Stretch stretch)
+    {
+        var sprite = Picture(name);
+
+        Assert.Equal((width, height, 1f), (sprite.Width, sprite.Height, sprite.PixelsPerUnit));
+        Assert.True(Pixels(sprite).Any(p => p.A == 255), $"{name} has no solid pixel ({look}, {stretch})");
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_picture_stretches_only_where_it_runs_straight(string name, int width, int height, Look look, Stretch stretch)
+    {
+        var sprite = Picture(name);
+        var b = sprite.Border;
+        if (stretch == Stretch.None)
+        {
+            Assert.True(b.IsEmpty, $"{name} ({width} × {height}, {look}) should scale as a whole but has {b}");
+            return;
+        }
+
+        Assert.True(b.Left > 0 && b.Right > 0 && b.Top > 0 && b.Bottom > 0, $"{name} leaves an edge free: {b}");
+        Assert.True(b.Left + b.Right < width, $"{name}'s side edges {b} leave no middle to stretch");
+        if (stretch == Stretch.Both) Assert.True(b.Top + b.Bottom < height, $"{name}'s top and bottom edges {b} leave no middle to stretch");
+        else Assert.Equal(height, b.Top + b.Bottom);
+
+        // Stretching repeats the middle columns across and the middle rows down, so they must
+        // already be all alike; a corner reaching into them would be smeared.
+        for (int j = 0; j < height; j++)
+            for (int i = b.Left + 1; i < width - b.Right; i++)
+                AssertAlike(sprite, (b.Left, j), (i, j));
+        for (int j = b.Top + 1; j < height - b.Bottom; j++)
+            for (int i = 0; i < width; i++)
+                AssertAlike(sprite, (i, b.Top), (i, j));
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_tintable_picture_is_light_grey_wherever_it_is_solid(string name, int width, int height, Look look, Stretch stretch)
+    {
+        if (look != Look.Tintable) return;
+        var solid = Pixels(Picture(name)).Where(p => p.A == 255).ToArray();
+
+        Assert.All(solid, p => Assert.True(Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) <= 2, $"{name} has a coloured pixel {p}"));
+        double level = solid.Average(p => (p.R + p.G + p.B) / 3.0);
+        Assert.True(level >= 0.6 * 255, $"{name} ({width} × {height}, {stretch}) is too dark to take a tint: mean {level:F0}");
+    }
+
+    /// <summary>The top bar hangs from the screen's top edge and the bottom bar stands on its bottom edge; nothing else reaches its picture's edge.</summary>
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_picture_fades_out_before_its_edges_unless_it_meets_the_screens(string name, int width, int height, Look look, Stretch stretch)
+    {
+        var sprite = Picture(name);
+        bool flushTop = name == nameof(UiArt.TopBar);
+        bool flushBottom = name == nameof(UiArt.BottomBar);
+
+        for (int i = 0; i < width; i++)
+        {
+            if (!flushTop) AssertNearlyClear(sprite, i, 0, look, stretch);
+            if (!flushBottom) AssertNearlyClear(sprite, i, height - 1, look, stretch);
+        }
+
+        for (int j = 0; j < height; j++)
+        {
+            AssertNearlyClear(sprite, 0, j, look, stretch);
+            AssertNearlyClear(sprite, width - 1, j, look, stretch);
+        }
+    }
+
+    [Fact]
+    public void Painting_again_gives_the_same_pixels()
+    {
+        var again = UiArt.Create();
+
+        Assert.All(Pictures.Select(row => (string)row[0]), name => Assert.Equal(Picture(name).Rgba, Picture(name, again).Rgba));
+    }
+
+    private static Sprite Picture(string name, UiArt? art = null) =>
+        (Sprite)typeof(UiArt).GetProperty(name)!.GetValue(art ?? Art)!;
+
+    private readonly record struct Rgba(byte R, byte G, byte B, byte A);
+
+    private static Rgba At(Sprite s, int i, int j)
+    {
+        int k = (j * s.Width + i) * 4;
+        return new Rgba(s.Rgba[k], s.Rgba[k + 1], s.Rgba[k + 2], s.Rgba[k + 3]);
+    }
+
+    private static IEnumerable<Rgba> Pixels(Sprite s) =>
+        Enumerable.Range(0, s.Width * s.Height).Select(n => At(s, n % s.Width, n / s.Width));
+
+    /// <summary>Alike as premultiplied colour, within rounding: a clear pixel's colour is only filler.</summary>
+    private static void AssertAlike(Sprite s, (int I, int J) a, (int I, int J) b)
+    {
+        var (p, q) = (At(s, a.I, a.J), At(s, b.I, b.J));
+        static int Pre(byte c, byte alpha) => c * alpha / 255;
+        int worst = Math.Max(Math.Abs(p.A - q.A), Math.Max(Math.Abs(Pre(p.R, p.A) - Pre(q.R, q.A)),
+            Math.Max(Math.Abs(Pre(p.G, p.A) - Pre(q.G, q.A)), Math.Abs(Pre(p.B, p.A) - Pre(q.B, q.A)))));
+        Assert.True(worst <= 3, $"{s.Name}: pixel {b} is {q} but {a} is {p}");
+    }
+
+    private static void AssertNearlyClear(Sprite s, int i, int j, Look look, Stretch stretch)
+    {
+        var p = At(s, i, j);
+        Assert.True(p.A <= 12, $"{s.Name} ({look}, {stretch}) is cut off at its edge: pixel ({i}, {j}) has alpha {p.A}");
+    }
+}
