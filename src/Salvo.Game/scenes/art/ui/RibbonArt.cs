@@ -34,13 +34,13 @@ internal static class RibbonArt
         var tails = tail.Union(tail.MirrorX());
         var folds = fold.Union(fold.MirrorX());
         UiCanvas.CastShadow(canvas, band.Union(tails).Union(folds));
-        tails.Fill(canvas, Paint.Vertical(TailTop, UiCanvas.Grey(0.7f), TailBottom, UiCanvas.Grey(0.52f)));
+        tails.Fill(canvas, Paint.Vertical(TailTop, UiCanvas.Grey(0.62f), TailBottom, UiCanvas.Grey(0.48f)));
         tails.Edge(2f).Fill(canvas, UiCanvas.Grey(0.2f, 0.5f));
         // The band's own shadow across the tails makes them sit behind it.
         band.Shadow(canvas, new Vector2(0f, -4f), 16f, Color.Black.WithAlpha(0.35f));
-        folds.Fill(canvas, UiCanvas.Grey(0.36f));
-        band.Fill(canvas, Paint.Vertical(bandTop, UiCanvas.Grey(0.98f), bandBottom, UiCanvas.Grey(0.78f)));
-        band.Grow(-4f).Intersect(Shape.Above(BandCenter.Y + 4f)).Fill(canvas, Paint.Vertical(bandTop, Color.White.WithAlpha(0.7f), BandCenter.Y, Color.White.WithAlpha(0.1f)) with { Feather = 1.5f });
+        folds.Fill(canvas, UiCanvas.Grey(0.32f));
+        band.Fill(canvas, Paint.Vertical(bandTop, UiCanvas.Grey(0.88f), bandBottom, UiCanvas.Grey(0.7f)));
+        band.Grow(-4f).Intersect(Shape.Above(BandCenter.Y + 2f)).Fill(canvas, Paint.Vertical(bandTop, Color.White.WithAlpha(0.9f), BandCenter.Y, Color.White.WithAlpha(0.3f)) with { Feather = 1.5f });
         foreach (float y in new[] { bandTop - 9f, bandBottom + 9f })
             Shape.Line(new Vector2(-BandHalf.X + 12f, y), new Vector2(BandHalf.X - 12f, y), 2f).Fill(canvas, UiCanvas.Grey(0.55f, 0.35f));
         band.Edge(2f).Fill(canvas, UiCanvas.Grey(0.2f, 0.5f));

@@ -12,16 +12,16 @@ namespace Salvo.Game.Scenes.Art.Ui;
 public sealed class UiArt
 {
     /// <summary>
-    /// Raised pieces (buttons, the card) leave this much room on every side of their picture for
-    /// their shadow: lay the image out this much larger than the piece on each side.
+    /// The buttons, the card and the level tiles leave this much room on every side of their
+    /// picture for their shadow or glow: lay the image out this much larger than the piece on each side.
     /// </summary>
     public const int ShadowMargin = UiCanvas.ShadowMargin;
 
-    /// <summary>256 × 256, coloured: the navy modal card, 208 × 208 inside the shadow margin with 44-unit corners; nine-slice.</summary>
+    /// <summary>256 × 256, coloured: the navy modal card, 208 × 208 inside the shadow margin with 44-unit corners; nine-slice both ways.</summary>
     public required Sprite ModalCard { get; init; }
-    /// <summary>256 × 200, coloured: backdrop of the top HUD, hanging from the screen's top edge; nine-slice, stretch it to the screen's width.</summary>
+    /// <summary>256 × 200, coloured: backdrop of the top HUD, hanging from the screen's top edge, its lit lower edge 48 above the picture's bottom and its sides 16 in from the picture's; nine-slice, stretch it to the screen's width.</summary>
     public required Sprite TopBar { get; init; }
-    /// <summary>256 × 200, coloured: backdrop of the bottom HUD, standing on the screen's bottom edge; nine-slice.</summary>
+    /// <summary>256 × 200, coloured: backdrop of the bottom HUD, standing on the screen's bottom edge, its lit upper edge 48 below the picture's top; nine-slice.</summary>
     public required Sprite BottomBar { get; init; }
     /// <summary>Tintable. 424 × 160, the title ribbon: a band 80 tall with notched tails; nine-slice in width only.</summary>
     public required Sprite TitleRibbon { get; init; }
@@ -30,13 +30,13 @@ public sealed class UiArt
     /// <summary>128 × 128, coloured: the amber warning triangle shown on the danger strip.</summary>
     public required Sprite DangerSign { get; init; }
 
-    /// <summary>Tintable. 192 × 176, a raised glossy pill 128 tall; nine-slice, stretch it to any width.</summary>
+    /// <summary>Tintable. 192 × 176, a raised glossy pill 128 tall; nine-slice in width only.</summary>
     public required Sprite PrimaryButton { get; init; }
-    /// <summary>Tintable. 192 × 176, an outlined pill 128 tall with a faint fill; nine-slice.</summary>
+    /// <summary>Tintable. 192 × 176, an outlined pill 128 tall with a faint fill, casting no shadow; nine-slice in width only.</summary>
     public required Sprite SecondaryButton { get; init; }
     /// <summary>Tintable. 176 × 176, a raised glossy disc 128 across behind an icon; scales as a whole.</summary>
     public required Sprite RoundButton { get; init; }
-    /// <summary>Tintable. 144 × 144, a raised rounded square 96 across; nine-slice.</summary>
+    /// <summary>Tintable. 144 × 144, a raised rounded square 96 across; nine-slice both ways.</summary>
     public required Sprite SquareButton { get; init; }
 
     /// <summary>Tintable icon, 96 × 96: pause.</summary>
