@@ -53,39 +53,39 @@ public sealed class ArtBook
     /// </summary>
     public static ArtBook Create()
     {
-        var panel = Paint(PlayfieldArt.Panel);
-        var blocks = Task.WhenAll(BlockPainters().Select(Paint));
-        var balls = Task.WhenAll(Enumerable.Range(0, BallArt.SkinCount).Select(k => Paint(() => BallArt.Build(k))));
-        var mechanicalLock = Paint(MachineArt.Lock);
-        var laserBeam = Paint(TriggerArt.LaserBeam);
-        var diffuserGlow = Paint(TriggerArt.DiffuserGlow);
-        var launch = Paint(MarkerArt.LaunchMarker);
-        var contact = Paint(MarkerArt.ContactMarker);
-        var aimDot = Paint(MarkerArt.AimDot);
-        var arrow = Paint(MarkerArt.GoldenArrow);
-        var newRow = Paint(MarkerArt.NewRowMarker);
-        var spark = Paint(MarkerArt.HitSpark);
-        var warning = Paint(MarkerArt.WarningGlow);
-        var wallEdge = Paint(PlayfieldArt.WallEdge);
-        var pixel = Paint(PlayfieldArt.Pixel);
-        return new ArtBook(blocks.Result, balls.Result)
+        var jobs = new PaintJobs();
+        var panel = jobs.Add(PlayfieldArt.Panel);
+        var blocks = BlockPainters().Select(jobs.Add).ToArray();
+        var balls = Enumerable.Range(0, BallArt.SkinCount).Select(k => jobs.Add(() => BallArt.Build(k))).ToArray();
+        var mechanicalLock = jobs.Add(MachineArt.Lock);
+        var laserBeam = jobs.Add(TriggerArt.LaserBeam);
+        var diffuserGlow = jobs.Add(TriggerArt.DiffuserGlow);
+        var launch = jobs.Add(MarkerArt.LaunchMarker);
+        var contact = jobs.Add(MarkerArt.ContactMarker);
+        var aimDot = jobs.Add(MarkerArt.AimDot);
+        var arrow = jobs.Add(MarkerArt.GoldenArrow);
+        var newRow = jobs.Add(MarkerArt.NewRowMarker);
+        var spark = jobs.Add(MarkerArt.HitSpark);
+        var warning = jobs.Add(MarkerArt.WarningGlow);
+        var wallEdge = jobs.Add(PlayfieldArt.WallEdge);
+        var pixel = jobs.Add(PlayfieldArt.Pixel);
+        jobs.Run();
+        return new ArtBook([.. blocks.Select(b => b.Value)], [.. balls.Select(b => b.Value)])
         {
-            MechanicalLock = mechanicalLock.Result,
-            LaserBeam = laserBeam.Result,
-            DiffuserGlow = diffuserGlow.Result,
-            LaunchMarker = launch.Result,
-            ContactMarker = contact.Result,
-            AimDot = aimDot.Result,
-            GoldenArrow = arrow.Result,
-            NewRowMarker = newRow.Result,
-            HitSpark = spark.Result,
-            WarningGlow = warning.Result,
-            PlayfieldPanel = panel.Result,
-            WallEdge = wallEdge.Result,
-            Pixel = pixel.Result,
+            MechanicalLock = mechanicalLock.Value,
+            LaserBeam = laserBeam.Value,
+            DiffuserGlow = diffuserGlow.Value,
+            LaunchMarker = launch.Value,
+            ContactMarker = contact.Value,
+            AimDot = aimDot.Value,
+            GoldenArrow = arrow.Value,
+            NewRowMarker = newRow.Value,
+            HitSpark = spark.Value,
+            WarningGlow = warning.Value,
+            PlayfieldPanel = panel.Value,
+            WallEdge = wallEdge.Value,
+            Pixel = pixel.Value,
         };
-
-        static Task<T> Paint<T>(Func<T> painter) => Task.Run(painter);
     }
 
     /// <summary>Pictures for block types 1–16.</summary>
