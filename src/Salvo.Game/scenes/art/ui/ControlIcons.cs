@@ -16,7 +16,7 @@ internal static class ControlIcons
     public static Sprite Home()
     {
         var roof = Shape.Convex([new(0f, 38f), new(-42f, 2f), new(42f, 2f)], 6f);
-        var chimney = Shape.RoundedRect(new Vector2(23f, 24f), new Vector2(6f, 12f), 2f);
+        var chimney = Shape.RoundedRect(new Vector2(24f, 21f), new Vector2(6f, 10f), 2f);
         var walls = Shape.RoundedRect(new Vector2(0f, -14f), new Vector2(28f, 24f), 5f);
         var door = Shape.RoundedRect(new Vector2(0f, -28f), new Vector2(9f, 16f), 5f);
         return Glyph.Paint("home", roof.Union(chimney).Union(walls).Cut(door));
