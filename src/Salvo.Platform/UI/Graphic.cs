@@ -32,6 +32,9 @@ public abstract class Graphic : Component
             ? GetMesh(rect, canvas.Scale)
             : Array.Empty<UiVertex>();
 
+    /// <summary>The mesh for the element as a UI walk met it (its rectangle and canvas are known there).</summary>
+    public IReadOnlyList<UiVertex> MeshFor(in UiNode node) => GetMesh(node.Rect, node.Canvas.Scale);
+
     /// <summary>A selectable that named this graphic as its target on another object.</summary>
     internal Selectable? TintSource { get; set; }
 
