@@ -47,11 +47,16 @@ public static class DesktopHost
             // Attached before the scene starts, so its first sounds already reach the device.
             using var audio = AudioOutput.Open(engine.Logger);
             engine.Audio.Output = audio;
+            // The UI lays text out with the real font's glyphs from its first mesh on.
+            using var glyphs = GlyphAtlases.Load(engine.Logger);
+            engine.UI.Glyphs = glyphs;
+            engine.Capture.IsAvailable = true;
             GameLaunch.Boot(engine, options);
             probe?.Booted(engine);
             using var fonts = FontSet.Load(engine.Logger);
             using var textures = new TextureCache();
             var drawer = new WorldDrawer(textures, fonts);
+            var ui = new UiDrawer(textures, glyphs, engine.Logger);
             var input = new InputFeeder();
             // Checked as the frame starts, so a scripted F11 toggles it as a real one does.
             engine.FrameStarting += () =>
@@ -92,6 +97,8 @@ public static class DesktopHost
                 long drawStart = Timestamp(probe);
                 Raylib.BeginDrawing();
                 drawer.Draw(engine, viewport, renderWidth, renderHeight);
+                ui.Draw(engine, viewport, renderHeight);
+                if (engine.Capture.Take() is { } requested && !Screenshot.TrySave(requested, engine.Logger)) saved = false;
                 bool last = ++drawn == frameLimit || (options.Script is not null && GameLaunch.IsOver(engine));
                 if (last && options.Screenshot is { } path) saved = Screenshot.TrySave(path, engine.Logger);
                 long presentStart = Timestamp(probe);

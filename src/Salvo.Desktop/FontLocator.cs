@@ -3,13 +3,13 @@ using Salvo.Platform.Logging;
 
 namespace Salvo.Desktop;
 
-/// <summary>Finds a bold sans-serif TrueType font installed on this computer; <c>SALVO_FONT</c> names one directly.</summary>
+/// <summary>Finds a sans-serif TrueType font installed on this computer, bold or regular; <c>SALVO_FONT</c> names one directly (for both).</summary>
 public static class FontLocator
 {
     public const string OverrideVariable = "SALVO_FONT";
 
-    public static string? Find(Logger log) =>
-        Find(Environment.GetEnvironmentVariable(OverrideVariable), SystemCandidates(), File.Exists, log);
+    public static string? Find(Logger log, bool bold = true) =>
+        Find(Environment.GetEnvironmentVariable(OverrideVariable), SystemCandidates(bold), File.Exists, log);
 
     /// <summary>The override if it exists, else the first existing candidate (read lazily, so slow probes run only when needed).</summary>
     public static string? Find(string? overridePath, IEnumerable<string> candidates, Func<string, bool> exists, Logger log)
@@ -28,27 +28,32 @@ public static class FontLocator
     private static bool IsLoadable(string path) =>
         path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 
-    private static IEnumerable<string> SystemCandidates()
+    private static IEnumerable<string> SystemCandidates(bool bold)
     {
         if (OperatingSystem.IsWindows())
         {
             string fonts = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts");
-            foreach (var name in new[] { "segoeuib.ttf", "arialbd.ttf", "segoeui.ttf", "arial.ttf" })
+            var names = bold ? new[] { "segoeuib.ttf", "arialbd.ttf", "segoeui.ttf", "arial.ttf" } : new[] { "segoeui.ttf", "arial.ttf" };
+            foreach (var name in names)
                 yield return Path.Combine(fonts, name);
             yield break;
         }
         if (OperatingSystem.IsMacOS())
         {
-            yield return "/System/Library/Fonts/Supplemental/Arial Bold.ttf";
-            yield return "/Library/Fonts/Arial Bold.ttf";
-            yield return "/System/Library/Fonts/Supplemental/Verdana Bold.ttf";
+            if (bold)
+            {
+                yield return "/System/Library/Fonts/Supplemental/Arial Bold.ttf";
+                yield return "/Library/Fonts/Arial Bold.ttf";
+                yield return "/System/Library/Fonts/Supplemental/Verdana Bold.ttf";
+            }
             yield return "/System/Library/Fonts/Supplemental/Arial.ttf";
         }
-        if (AskFontconfig("sans:bold:fontformat=TrueType") is { } matched) yield return matched;
-        yield return "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-        yield return "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf";
-        yield return "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf";
-        yield return "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf";
+        string weight = bold ? "-Bold" : "";
+        if (AskFontconfig(bold ? "sans:bold:fontformat=TrueType" : "sans:fontformat=TrueType") is { } matched) yield return matched;
+        yield return $"/usr/share/fonts/truetype/dejavu/DejaVuSans{weight}.ttf";
+        yield return $"/usr/share/fonts/TTF/DejaVuSans{weight}.ttf";
+        yield return $"/usr/share/fonts/truetype/liberation/LiberationSans-{(bold ? "Bold" : "Regular")}.ttf";
+        yield return $"/usr/share/fonts/truetype/noto/NotoSans-{(bold ? "Bold" : "Regular")}.ttf";
     }
 
     private static string? AskFontconfig(string pattern)

@@ -11,7 +11,8 @@ public sealed class FontSet : IDisposable
 {
     public static readonly int[] PixelSizes = { 24, 48, 96, 160 };
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    /// <summary>The characters every loaded font carries.</summary>
+    internal static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Font[] fonts;
     private readonly int[] sizes;

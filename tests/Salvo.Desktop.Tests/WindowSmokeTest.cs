@@ -49,6 +49,28 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.True(drawnShare >= 0.05, $"Only {drawnShare:P1} of the viewport differs from its commonest colour.\n{output}");
     }
 
+    [Fact]
+    public void A_script_saves_each_frame_it_asks_for()
+    {
+        using var display = XDisplay.Acquire();
+        Directory.CreateDirectory(folder);
+        var first = Path.Combine(folder, "first.png");
+        var second = Path.Combine(folder, "shots", "second.png");
+        var script = Path.Combine(folder, "shots.txt");
+        File.WriteAllText(script, $"wait 3\nscreenshot {first}\nwait 3\nscreenshot {second}\nwait 1\n");
+
+        var (exitCode, output) = RunGame(display.Name,
+            "--script", script, "--data-dir", Path.Combine(folder, "data"), "--size", $"{WindowWidth}x{WindowHeight}");
+
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}.\n{output}");
+        foreach (var shot in new[] { first, second })
+        {
+            Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{output}");
+            var image = PngImage.Read(shot);
+            Assert.Equal(WindowWidth, image.Width);
+        }
+    }
+
     private static uint Rgba(byte r, byte g, byte b) => (uint)r << 24 | (uint)g << 16 | (uint)b << 8 | 255u;
 
     private static (int ExitCode, string Output) RunGame(string? display, params string[] args)

@@ -24,6 +24,7 @@ public static class CommandLine
           --endless           start endless mode instead of a level
           --dump-board        on exit, print the board as text; with --shoot or --autoplay also after
                               every turn, and a RESULT line when the level or endless run ends
+          --dump-ui           on exit, print every active UI element, one a line (after the board)
           --shoot A1,A2,...   fire one volley per angle (degrees, 90 = straight up) at the level of
                               --level (default 1), starting it as its start button does, or in
                               the endless run of --endless
@@ -50,6 +51,7 @@ public static class CommandLine
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--dump-board": options = options with { DumpBoard = true }; break;
+                case "--dump-ui": options = options with { DumpUi = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--endless": options = options with { Endless = true }; break;
                 case "--shoot":

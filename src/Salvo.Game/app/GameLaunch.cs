@@ -5,6 +5,7 @@ using Salvo.Game.Scenes;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Storage;
+using Salvo.Platform.UI;
 
 namespace Salvo.Game.App;
 
@@ -62,6 +63,7 @@ public static class GameLaunch
             output.WriteLine(BoardDump.Header(session, screens));
             output.Write(BoardDump.Rows(session));
         }
+        if (options.DumpUi) UiDump.Write(engine.UI, output);
         engine.Quit();
         if (scriptFailure is null) return 0;
         Console.Error.WriteLine("script stopped at " + scriptFailure);

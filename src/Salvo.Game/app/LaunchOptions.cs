@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     /// <summary>Start endless mode instead of a level.</summary>
     public bool Endless { get; init; }
     public bool DumpBoard { get; init; }
+    /// <summary>Print the UI dump on exit, after the board.</summary>
+    public bool DumpUi { get; init; }
     /// <summary>Angles in degrees (90 = straight up) to fire one volley each at.</summary>
     public IReadOnlyList<float>? Shoot { get; init; }
     /// <summary>Let the automatic player aim every turn until the level ends.</summary>

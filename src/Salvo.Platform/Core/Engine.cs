@@ -115,6 +115,7 @@ public sealed partial class Engine : IDisposable
     {
         MakeCurrent();
         FrameStarting?.Invoke();
+        UI.ProcessFrame();
         Time.BeginFrame(unscaledDelta);
         RunFixedSteps();
         RunStartsAndUpdates();

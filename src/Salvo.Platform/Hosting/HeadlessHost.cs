@@ -60,6 +60,35 @@ public sealed class HeadlessHost : IDisposable
 
     public void ReleaseWorld(Vector3 world) => Release(ToScreen(world));
 
+    /// <summary>The UI element active at <paramref name="path"/> (see <see cref="UI.EventSystem.FindElement"/>), or null.</summary>
+    public GameObject? FindElement(string path) => Engine.UI.FindElement(path);
+
+    /// <summary>A component of the UI element at <paramref name="path"/>; throws when there is none.</summary>
+    public T Element<T>(string path) where T : Component =>
+        Element(path).GetComponent<T>() ?? throw new InvalidOperationException($"The UI element '{path}' has no {typeof(T).Name}.");
+
+    /// <summary>Puts the pointer down at the centre of the UI element at <paramref name="path"/>.</summary>
+    public void PressElement(string path) => Press(Engine.UI.ScreenCenter(Element(path)));
+
+    /// <summary>Lifts the pointer at the centre of the UI element at <paramref name="path"/>.</summary>
+    public void ReleaseElement(string path) => Release(Engine.UI.ScreenCenter(Element(path)));
+
+    /// <summary>Taps the UI element at <paramref name="path"/>: pointer down at its centre for one frame, up the next.</summary>
+    public void Tap(string path)
+    {
+        var centre = Engine.UI.ScreenCenter(Element(path));
+        Press(centre);
+        Step();
+        Release(centre);
+        Step();
+    }
+
+    /// <summary>The UI dump (see <see cref="UI.UiDump"/>).</summary>
+    public string DumpUi() => UI.UiDump.Text(Engine.UI);
+
+    private GameObject Element(string path) =>
+        Engine.UI.FindElement(path) ?? throw new InvalidOperationException($"No active UI element at '{path}'.");
+
     private Vector2 ToScreen(Vector3 world) =>
         (Engine.MainCamera ?? throw new InvalidOperationException("The scene has no camera.")).WorldToScreenPoint(world);
 

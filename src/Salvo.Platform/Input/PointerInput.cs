@@ -47,6 +47,20 @@ public sealed class PointerInput
         Wheel = wheel;
     }
 
+    /// <summary>
+    /// Feeds a press and release that both fell between two frames (a touchpad tap): this frame
+    /// sees the press and the release at <paramref name="position"/>, and the pointer ends up.
+    /// </summary>
+    public void SetQuickTap(Vector2 position)
+    {
+        Position = position;
+        Pressed = true;
+        Released = true;
+        Held = false;
+        wasHeld = false;
+        Wheel = 0f;
+    }
+
     /// <summary>Feeds a key state; a key going down counts as pressed for this frame.</summary>
     public void SetKey(Key key, bool isHeld)
     {

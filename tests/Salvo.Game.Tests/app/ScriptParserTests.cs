@@ -27,6 +27,9 @@ public sealed class ScriptParserTests
             "undo",
             "recall",
             "revive",
+            "tap UIMain/Level Item 7",
+            "dump-ui",
+            "screenshot shots/home.png",
         ];
 
         Assert.True(ScriptParser.TryParse(lines, out var commands, out var error), error);
@@ -47,6 +50,9 @@ public sealed class ScriptParserTests
                 new ScriptCommand(14, ScriptVerb.Undo),
                 new ScriptCommand(15, ScriptVerb.Recall),
                 new ScriptCommand(16, ScriptVerb.Revive),
+                new ScriptCommand(17, ScriptVerb.Tap, Argument: "UIMain/Level Item 7"),
+                new ScriptCommand(18, ScriptVerb.DumpUi),
+                new ScriptCommand(19, ScriptVerb.Screenshot, Argument: "shots/home.png"),
             ],
             commands);
     }
@@ -64,6 +70,9 @@ public sealed class ScriptParserTests
     [InlineData("fire 0", "expected fire DEGREES")]
     [InlineData("prop 6", "expected prop K")]
     [InlineData("undo now", "expected undo with nothing after it")]
+    [InlineData("tap", "expected tap PATH")]
+    [InlineData("screenshot", "expected screenshot FILE")]
+    [InlineData("dump-ui all", "expected dump-ui with nothing after it")]
     public void A_bad_line_is_named_by_its_number(string bad, string message)
     {
         Assert.False(ScriptParser.TryParse(["wait 1", "# fine so far", bad, "wait 2"], out _, out var error));

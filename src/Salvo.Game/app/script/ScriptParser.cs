@@ -81,6 +81,10 @@ public static class ScriptParser
             case "shoot" or "fire" when arguments == 1 && TryAngle(words[1], out float degrees):
                 command = new ScriptCommand(line, verb == "shoot" ? ScriptVerb.Shoot : ScriptVerb.Fire, degrees);
                 return true;
+            case "tap" or "screenshot" when arguments >= 1:
+                // The rest of the line, so that a path or file name may hold spaces.
+                command = new ScriptCommand(line, verb == "tap" ? ScriptVerb.Tap : ScriptVerb.Screenshot, Argument: string.Join(' ', words[1..]));
+                return true;
             case "prop" when arguments == 1 && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int prop) && prop is >= 1 and <= 5:
                 command = new ScriptCommand(line, ScriptVerb.Prop, prop);
                 return true;
@@ -102,6 +106,7 @@ public static class ScriptParser
         "undo" => ScriptVerb.Undo,
         "recall" => ScriptVerb.Recall,
         "revive" => ScriptVerb.Revive,
+        "dump-ui" => ScriptVerb.DumpUi,
         _ => null,
     };
 
@@ -112,7 +117,9 @@ public static class ScriptParser
         "key" => "key NAME (one of " + string.Join(", ", Enum.GetNames<Key>()) + ")",
         "shoot" or "fire" => verb + " DEGREES (between 0 and 180, 90 = straight up)",
         "prop" => "prop K (1 to 5)",
-        "release" or "dump-board" or "endless" or "undo" or "recall" or "revive" => verb + " with nothing after it",
+        "tap" => "tap PATH (UI object names from the canvas down, joined by /)",
+        "screenshot" => "screenshot FILE",
+        "release" or "dump-board" or "dump-ui" or "endless" or "undo" or "recall" or "revive" => verb + " with nothing after it",
         _ => null,
     };
 

@@ -4,6 +4,7 @@ using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Input;
+using Salvo.Platform.UI;
 
 namespace Salvo.Game.App.Script;
 
@@ -27,6 +28,7 @@ public sealed class ScriptPlayer : Component
     private Vector2 pointer;
     private bool pointerHeld;
     private Key? keyDown;
+    private bool tapHeld;
     private GameManager? subscribed;
     private bool started;
 
@@ -75,6 +77,7 @@ public sealed class ScriptPlayer : Component
         next++;
         readyFrames = 0;
         shotFired = false;
+        tapHeld = false;
     }
 
     /// <summary>Runs the current command for this frame; true when it is done and the next may start in the same frame.</summary>
@@ -113,6 +116,13 @@ public sealed class ScriptPlayer : Component
                 return Require(command, VolleyInFlight(session), "no volley is in flight") && Do(() => session.Recover(1));
             case ScriptVerb.Revive:
                 return Require(command, UIManager.Instance.Screen == ScreenState.Lost, "the level is not lost") && Do(() => Revive(session));
+            case ScriptVerb.Tap:
+                return Tap(command);
+            case ScriptVerb.DumpUi:
+                UiDump.Write(Engine.UI, output);
+                return true;
+            case ScriptVerb.Screenshot:
+                return Require(command, Engine.Capture.Request(command.Argument), "needs a window; this run is headless") && Consumed();
             default:
                 throw new InvalidOperationException($"script verb {command.Verb} has no runner");
         }
@@ -135,6 +145,24 @@ public sealed class ScriptPlayer : Component
     {
         if (!condition) Failure = $"line {command.Line}: {command.Verb.ToString().ToLowerInvariant()}: {reason}";
         return condition;
+    }
+
+    /// <summary>Pointer down at the centre of the element for one frame, up the next.</summary>
+    private bool Tap(ScriptCommand command)
+    {
+        if (!tapHeld)
+        {
+            var element = Engine.UI.FindElement(command.Argument);
+            if (!Require(command, element is not null, "no active UI element at " + command.Argument)) return false;
+            pointer = ToReference(Engine.UI.ScreenCenter(element!));
+            pointerHeld = true;
+            Engine.Input.SetPointer(ToScreen(pointer), pointerHeld);
+            tapHeld = true;
+            return false;
+        }
+        pointerHeld = false;
+        Engine.Input.SetPointer(ToScreen(pointer), pointerHeld);
+        return Consumed();
     }
 
     private bool Shoot(GameManager session, ScriptCommand command)
@@ -190,6 +218,14 @@ public sealed class ScriptPlayer : Component
         session.RemoveThreeLine();
         UIManager.Instance.ResumeAfterRevive();
         session.ContinueTimes++;
+    }
+
+    /// <summary>A point of the viewport (pixels, bottom-left origin) on the 1080 × 1920 reference screen (top-left origin).</summary>
+    private Vector2 ToReference(Vector2 screen)
+    {
+        var size = Engine.Screen;
+        return new Vector2(screen.X / size.Width * ScriptParser.ReferenceWidth,
+            ScriptParser.ReferenceHeight - screen.Y / size.Height * ScriptParser.ReferenceHeight);
     }
 
     /// <summary>A point of the 1080 × 1920 reference screen (top-left origin) in the viewport's pixels (bottom-left origin).</summary>

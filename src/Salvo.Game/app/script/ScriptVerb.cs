@@ -16,4 +16,7 @@ public enum ScriptVerb
     Undo,
     Recall,
     Revive,
+    Tap,
+    DumpUi,
+    Screenshot,
 }
