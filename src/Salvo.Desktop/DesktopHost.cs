@@ -11,8 +11,6 @@ namespace Salvo.Desktop;
 /// <summary>Runs the game in a desktop window: feeds input, runs frames, draws, and quits through the game's own path.</summary>
 public static class DesktopHost
 {
-    private const int MinimumWindowWidth = 180;
-    private const int MinimumWindowHeight = 320;
     private const int ScreenshotFramesWhenUnset = 30;
 
     /// <returns>0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved, 2 when the play script stopped at a command it could not carry out.</returns>
@@ -38,7 +36,7 @@ public static class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
+            Raylib.SetWindowMinSize(CommandLine.MinimumWindowWidth, CommandLine.MinimumWindowHeight);
             var fullscreen = new FullscreenToggle(options.Width, options.Height);
             if (options.Fullscreen) fullscreen.Toggle();
 
