@@ -181,6 +181,8 @@ public sealed partial class GameManager
     public void ClearSavedProgress()
     {
         Engine.Preferences.DeleteAll();
+        // A read-only run never made the copies.
+        if (!Engine.Folders.IsWritable) return;
         foreach (var file in new[] { SkinFile, ProgressFile, SettingsFile })
         {
             var target = Engine.Folders.WritablePath(file);
