@@ -58,6 +58,14 @@ public sealed partial class GameManager
         if (finishFire) EndPosition_2?.SetActive(show);
     }
 
+    /// <summary>Takes the whole dotted preview off the screen.</summary>
+    public void HideAimPreview()
+    {
+        ShowLineRay(false);
+        ShowLineRay1(false);
+        ShowLineRay2(false);
+    }
+
     /// <summary>Redraws the preview for an aim at <paramref name="aimPoint"/>; sets <see cref="canFire"/> when the aim is valid.</summary>
     public void OnStartRayLineAction(Vector3 aimPoint)
     {

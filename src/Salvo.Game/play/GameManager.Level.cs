@@ -149,9 +149,7 @@ public sealed partial class GameManager
     public void LoadNextLevel()
     {
         InputManager.Instance.mousePos = Vector3.Zero;
-        ShowLineRay(false);
-        ShowLineRay1(false);
-        ShowLineRay2(false);
+        HideAimPreview();
         int next = levelIndex + 1;
         if (LevelSaveData is null || next >= LevelSaveData.levelSaveDatas.Length) return;
         ClearLevel();
