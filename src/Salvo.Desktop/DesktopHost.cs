@@ -23,14 +23,12 @@ public static class DesktopHost
         // A script ends the run itself, and the screenshot shows how it left the game.
         int? frameLimit = options.Frames ?? (options.Screenshot is null || options.Script is not null ? null : ScreenshotFramesWhenUnset);
 
+        // The window library crashes rather than failing when it finds no display.
+        if (DisplayCheck.Problem() is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Salvo");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Could not open a window (is a display available?); --headless runs without one.");
-            return 1;
-        }
+        if (!Raylib.IsWindowReady()) return NoWindow("the window library could not create it");
 
         try
         {
@@ -50,7 +48,7 @@ public static class DesktopHost
             using var fonts = FontSet.Load(engine.Logger);
             using var textures = new TextureCache();
             var drawer = new WorldDrawer(textures, fonts);
-            var input = new InputFeeder();
+            using var input = new InputFeeder(engine.Logger);
             // Checked as the frame starts, so a scripted F11 toggles it as a real one does.
             engine.FrameStarting += () =>
             {
@@ -107,6 +105,12 @@ public static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static int NoWindow(string reason)
+    {
+        Console.Error.WriteLine($"Could not open a window: {reason}. --headless runs without one.");
+        return 1;
     }
 
     // Without a probe the loop reads no clock.
