@@ -24,7 +24,8 @@ public static class DesktopHost
         int? frameLimit = options.Frames ?? (options.Screenshot is null || options.Script is not null ? null : ScreenshotFramesWhenUnset);
 
         // The window library crashes rather than failing when it finds no display.
-        if (DisplayCheck.Problem() is { } noDisplay) return NoWindow(noDisplay);
+        using var display = DisplayCheck.Run();
+        if (display.Problem is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Salvo");
