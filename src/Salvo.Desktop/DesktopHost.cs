@@ -11,8 +11,6 @@ namespace Salvo.Desktop;
 /// <summary>Runs the game in a desktop window: feeds input, runs frames, draws, and quits through the game's own path.</summary>
 public static class DesktopHost
 {
-    private const int MinimumWindowWidth = 180;
-    private const int MinimumWindowHeight = 320;
     private const int ScreenshotFramesWhenUnset = 30;
 
     /// <returns>0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved, 2 when the play script stopped at a command it could not carry out.</returns>
@@ -25,20 +23,19 @@ public static class DesktopHost
         // A script ends the run itself, and the screenshot shows how it left the game.
         int? frameLimit = options.Frames ?? (options.Screenshot is null || options.Script is not null ? null : ScreenshotFramesWhenUnset);
 
+        // The window library crashes rather than failing when it finds no display.
+        using var display = DisplayCheck.Run();
+        if (display.Problem is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Salvo");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Could not open a window (is a display available?); --headless runs without one.");
-            return 1;
-        }
+        if (!Raylib.IsWindowReady()) return NoWindow("the window library could not create it");
 
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
+            Raylib.SetWindowMinSize(CommandLine.MinimumWindowWidth, CommandLine.MinimumWindowHeight);
             var fullscreen = new FullscreenToggle(options.Width, options.Height);
             if (options.Fullscreen) fullscreen.Toggle();
 
@@ -57,7 +54,7 @@ public static class DesktopHost
             using var textures = new TextureCache();
             var drawer = new WorldDrawer(textures, fonts);
             var ui = new UiDrawer(textures, glyphs, engine.Logger);
-            var input = new InputFeeder();
+            using var input = new InputFeeder(engine.Logger);
             // Checked as the frame starts, so a scripted F11 toggles it as a real one does.
             engine.FrameStarting += () =>
             {
@@ -116,6 +113,12 @@ public static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static int NoWindow(string reason)
+    {
+        Console.Error.WriteLine($"Could not open a window: {reason}. --headless runs without one.");
+        return 1;
     }
 
     // Without a probe the loop reads no clock.

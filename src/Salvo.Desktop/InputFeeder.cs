@@ -1,11 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
 using Salvo.Platform.Input;
+using Salvo.Platform.Logging;
 
 namespace Salvo.Desktop;
 
 /// <summary>Reads the mouse and keyboard once per frame and hands them to the game in viewport pixels.</summary>
-public sealed class InputFeeder
+public sealed class InputFeeder : IDisposable
 {
     // Each game key with the physical keys that mean it.
     private static readonly (Key Key, KeyboardKey Main, KeyboardKey Alternate)[] KeyMap =
@@ -22,26 +23,35 @@ public sealed class InputFeeder
     };
 
     private readonly bool[] tapped = new bool[KeyMap.Length];
+    private readonly X11ButtonPresses? buttonPresses;
+
+    public InputFeeder(Logger log) => buttonPresses = X11ButtonPresses.TryOpen(log);
 
     /// <param name="renderScale">Framebuffer pixels per window coordinate (above 1 on HiDPI screens).</param>
     public void Feed(PointerInput input, Viewport viewport, Vector2 renderScale)
     {
+        // Taken every frame, so presses made while a script runs never surface later.
+        int presses = buttonPresses?.TakePresses() ?? 0;
         if (input.IsScripted) return;
         var window = Raylib.GetMousePosition() * renderScale;
-        input.SetPointer(viewport.WindowToGame(window), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        // Raw presses come from anywhere on the screen; only those over this window are the game's.
+        bool pressedHere = presses > 0 && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        input.SetPointer(viewport.WindowToGame(window), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), pressedHere);
 
         CollectTaps();
         for (int k = 0; k < KeyMap.Length; k++)
         {
             var (key, main, alternate) = KeyMap[k];
             bool down = Raylib.IsKeyDown(main) || (alternate != KeyboardKey.Null && Raylib.IsKeyDown(alternate));
-            input.SetKey(key, down || tapped[k]);
+            input.SetKey(key, down, tapped[k]);
         }
     }
 
+    public void Dispose() => buttonPresses?.Dispose();
+
     /// <summary>
     /// A key pressed and released between two frames never reads as down; raylib still queues the
-    /// press, so it counts as held for one frame and the game sees the tap.
+    /// press, so the game is told of it and sees the tap.
     /// </summary>
     private void CollectTaps()
     {

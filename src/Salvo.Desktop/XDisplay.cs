@@ -17,6 +17,10 @@ public sealed class XDisplay : IDisposable
         this.server = server;
     }
 
+    /// <summary>The screen of a display started here, in pixels.</summary>
+    public const int PrivateWidth = 1280;
+    public const int PrivateHeight = 1024;
+
     /// <summary>The value for DISPLAY, or null where windows need no X server.</summary>
     public string? Name { get; }
 
@@ -25,9 +29,16 @@ public sealed class XDisplay : IDisposable
         if (!OperatingSystem.IsLinux()) return new XDisplay(null, null);
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) return new XDisplay(existing, null);
+        return StartPrivate("Running the window unattended needs an X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).");
+    }
 
-        var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
-            "Running the window unattended needs an X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).");
+    /// <summary>Always a private Xvfb, for runs that send it input and so must never reach the session's own display.</summary>
+    public static XDisplay StartPrivate() =>
+        StartPrivate("A display that takes synthetic input needs Xvfb (apt-get install xvfb).");
+
+    private static XDisplay StartPrivate(string whenMissing)
+    {
+        var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(whenMissing);
         // -displayfd 1: Xvfb picks a free display number itself and prints it once it accepts clients.
         var start = new ProcessStartInfo(xvfb)
         {
@@ -35,7 +46,7 @@ public sealed class XDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", $"{PrivateWidth}x{PrivateHeight}x24", "-nolisten", "tcp" })
             start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         process.ErrorDataReceived += (_, _) => { };

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Text;
-
 namespace Salvo.Desktop.Tests;
 
 /// <summary>Runs the real game in a real window for a few frames and checks the screenshot it saves.</summary>
@@ -9,20 +6,17 @@ public sealed class WindowSmokeTest : IDisposable
     private const int WindowWidth = 700;   // wider than 9:16, so bars must appear left and right
     private const int WindowHeight = 960;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "salvo-window-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_game_draws_a_board_inside_letterbox_bars()
     {
         using var display = XDisplay.Acquire();
-        var shot = Path.Combine(folder, "shots", "shot.png");
-        var (exitCode, output) = RunGame(display.Name,
-            "--frames", "40", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--size", $"{WindowWidth}x{WindowHeight}");
+        var shot = folder.File("shots/shot.png");
+        var (exitCode, output) = GameProcess.Run(display.Name,
+            "--frames", "40", "--screenshot", shot, "--data-dir", folder.File("data"), "--size", $"{WindowWidth}x{WindowHeight}");
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}.\n{output}");
         Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{output}");
@@ -53,14 +47,14 @@ public sealed class WindowSmokeTest : IDisposable
     public void A_script_saves_each_frame_it_asks_for()
     {
         using var display = XDisplay.Acquire();
-        Directory.CreateDirectory(folder);
-        var first = Path.Combine(folder, "first.png");
-        var second = Path.Combine(folder, "shots", "second.png");
-        var script = Path.Combine(folder, "shots.txt");
+        var first = folder.File("first.png");
+        var second = folder.File("shots/second.png");
+        var script = folder.File("shots.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(script)!);
         File.WriteAllText(script, $"wait 3\nscreenshot {first}\nwait 3\nscreenshot {second}\nwait 1\n");
 
-        var (exitCode, output) = RunGame(display.Name,
-            "--script", script, "--data-dir", Path.Combine(folder, "data"), "--size", $"{WindowWidth}x{WindowHeight}");
+        var (exitCode, output) = GameProcess.Run(display.Name,
+            "--script", script, "--data-dir", folder.File("data"), "--size", $"{WindowWidth}x{WindowHeight}");
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}.\n{output}");
         foreach (var shot in new[] { first, second })
@@ -72,35 +66,4 @@ public sealed class WindowSmokeTest : IDisposable
     }
 
     private static uint Rgba(byte r, byte g, byte b) => (uint)r << 24 | (uint)g << 16 | (uint)b << 8 | 255u;
-
-    private static (int ExitCode, string Output) RunGame(string? display, params string[] args)
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Salvo.dll");
-        Assert.True(File.Exists(game), $"The game was not built beside the tests: {game}");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(game);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        if (display is not null) start.Environment["DISPLAY"] = display;
-
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            lock (output) Assert.Fail($"The game was still running after 60 s.\n{output}");
-        }
-        process.WaitForExit();   // drains the redirected streams
-        lock (output) return (process.ExitCode, $"--- game output ---\n{output}");
-    }
 }

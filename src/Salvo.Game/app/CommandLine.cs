@@ -7,6 +7,11 @@ namespace Salvo.Game.App;
 public static class CommandLine
 {
     public const int LevelCount = 3000;
+    /// <summary>The smallest window the layout still fits in.</summary>
+    public const int MinimumWindowWidth = 180;
+    public const int MinimumWindowHeight = 320;
+    /// <summary>The largest side a window (and its drawing surface) can have.</summary>
+    public const int MaximumWindowSide = 16384;
 
     public static string Usage { get; } = """
         Usage: Salvo [options]
@@ -14,7 +19,7 @@ public static class CommandLine
           --help              show this help and exit
           --data-dir DIR      folder for saves, settings and the log (default: the per-user data folder)
           --dev               development build: every level playable, extra currency, debug output
-          --size WxH          window size in pixels (default 540x960)
+          --size WxH          window size in pixels (default 540x960; 180x320 up to 16384 a side)
           --fullscreen        start in fullscreen
           --headless          run without a window at a fixed 60 frames per second
           --frames N          stop after N frames (headless default: 120)
@@ -73,6 +78,8 @@ public static class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out int w, out int h)) return Fail(out error, "--size needs WxH, for example 540x960");
+                    if (w < MinimumWindowWidth || h < MinimumWindowHeight || w > MaximumWindowSide || h > MaximumWindowSide)
+                        return Fail(out error, $"--size {w}x{h} is not a window size: from {MinimumWindowWidth}x{MinimumWindowHeight} up to {MaximumWindowSide} on a side");
                     options = options with { Width = w, Height = h };
                     break;
                 case "--frames":

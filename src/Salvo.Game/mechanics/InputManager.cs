@@ -75,9 +75,7 @@ public sealed class InputManager : Component
             return;
         }
         UILevel.Instance?.SetTakesTouches(true);
-        session.ShowLineRay(false);
-        session.ShowLineRay1(false);
-        session.ShowLineRay2(false);
+        session.HideAimPreview();
     }
 
     /// <summary>The finger lifted: fires when the last aim point lies inside the band.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Game.Scenes;
+using Salvo.Game.Scenes.Art;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
@@ -56,6 +57,14 @@ public sealed partial class GameManager
     {
         LineRay2?.SetActive(show);
         if (finishFire) EndPosition_2?.SetActive(show);
+    }
+
+    /// <summary>Takes the whole dotted preview off the screen.</summary>
+    public void HideAimPreview()
+    {
+        ShowLineRay(false);
+        ShowLineRay1(false);
+        ShowLineRay2(false);
     }
 
     /// <summary>Redraws the preview for an aim at <paramref name="aimPoint"/>; sets <see cref="canFire"/> when the aim is valid.</summary>
@@ -136,15 +145,24 @@ public sealed partial class GameManager
         canFire = true;
     }
 
-    /// <summary>Dot k sits at <paramref name="start"/> + direction × 0.3k, shown only while 0.3k is short of <paramref name="length"/>.</summary>
+    /// <summary>
+    /// Dot k sits at <paramref name="start"/> + direction × 0.3k, shown only while 0.3k is short of
+    /// <paramref name="length"/> and the whole dot lies on the playfield: an open-ended segment
+    /// would otherwise run on through a wall, the ceiling or the floor.
+    /// </summary>
     private void LayDots(List<GameObject> dots, Vector3 start, Vector2 direction, float length)
     {
+        var (min, max) = PlayfieldBuilder.Inside(this);
+        // The floor line lies a ball's radius below the launch line.
+        min = new Vector2(min.X + MarkerArt.AimDotReach, min.Y - CastRadius + MarkerArt.AimDotReach);
+        max -= new Vector2(MarkerArt.AimDotReach);
         for (int k = 1; k <= dots.Count; k++)
         {
             float along = LinePointDistance * k;
             var dot = dots[k - 1];
-            dot.Transform.Position = start + new Vector3(direction * along, 0f);
-            dot.SetActive(length > along);
+            var position = start + new Vector3(direction * along, 0f);
+            dot.Transform.Position = position;
+            dot.SetActive(length > along && position.X >= min.X && position.X <= max.X && position.Y >= min.Y && position.Y <= max.Y);
         }
     }
 

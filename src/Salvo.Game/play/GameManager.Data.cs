@@ -1,3 +1,4 @@
+using System.Text;
 using Salvo.Platform.Core;
 using Salvo.Platform.Json;
 using Salvo.Platform.Storage;
@@ -6,7 +7,9 @@ namespace Salvo.Game.Play;
 
 // Reading and writing the data files. Each file is copied from the package once; a writable
 // copy that no longer parses is kept aside and the packaged one restored, so a damaged file
-// never locks the player out and is never silently thrown away.
+// never locks the player out and is never silently thrown away. Without a usable writable
+// folder the packaged files are read as they ship and nothing is written: the game plays,
+// and the player's progress lasts until the game closes.
 public sealed partial class GameManager
 {
     public const string LevelListFile = "gamedata_savelv.txt";
@@ -114,7 +117,7 @@ public sealed partial class GameManager
     {
         fileName = file;
         path = Engine.Folders.WritablePath(file);
-        if (record is null) return;
+        if (record is null || !Engine.Folders.IsWritable) return;
         if (!AtomicFile.TryWriteAllText(path, JsonRecords.Serialize(record), out var error))
             Log.Warning(error ?? "writing " + file + " failed");
     }
@@ -122,6 +125,7 @@ public sealed partial class GameManager
     /// <summary>Makes the writable copy available (copying it from the package if needed) and reads it.</summary>
     private bool TryReadFile<T>(string file, bool fromMap, string copyFailedMessage, Func<string, (T? Value, string? Error)> parse, out T? value)
     {
+        if (!Engine.Folders.IsWritable) return TryReadPackaged(file, fromMap, parse, out value);
         value = default;
         for (int attempt = 0; attempt < 2; attempt++)
         {
@@ -144,6 +148,20 @@ public sealed partial class GameManager
                 return false;
             }
         }
+        return false;
+    }
+
+    private bool TryReadPackaged<T>(string file, bool fromMap, Func<string, (T? Value, string? Error)> parse, out T? value)
+    {
+        value = default;
+        string relative = fromMap ? FileHelper.MapFolder + file : file;
+        fileName = file;
+        path = Engine.Folders.PackagedPath(relative);
+        var read = Engine.Assets.ReadAll(relative);
+        string? error = read.Error;
+        if (read.Succeeded) (value, error) = parse(Encoding.UTF8.GetString(read.Bytes!));
+        if (error is null && value is not null) return true;
+        Log.Warning($"{file} could not be read ({error})");
         return false;
     }
 

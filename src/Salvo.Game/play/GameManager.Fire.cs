@@ -40,9 +40,7 @@ public sealed partial class GameManager
         canFire = false;
         IsStart = false;
         Direction = Vector3.Normalize(towards);
-        ShowLineRay(false);
-        ShowLineRay1(false);
-        ShowLineRay2(false);
+        HideAimPreview();
         finishFire = false;
         StartFire();
         EndPosition.Transform.Position = StartPosition.Transform.Position;

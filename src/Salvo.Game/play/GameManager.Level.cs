@@ -149,9 +149,7 @@ public sealed partial class GameManager
     public void LoadNextLevel()
     {
         InputManager.Instance.mousePos = Vector3.Zero;
-        ShowLineRay(false);
-        ShowLineRay1(false);
-        ShowLineRay2(false);
+        HideAimPreview();
         int next = levelIndex + 1;
         if (LevelSaveData is null || next >= LevelSaveData.levelSaveDatas.Length) return;
         ClearLevel();
@@ -181,6 +179,8 @@ public sealed partial class GameManager
     public void ClearSavedProgress()
     {
         Engine.Preferences.DeleteAll();
+        // A read-only run never made the copies.
+        if (!Engine.Folders.IsWritable) return;
         foreach (var file in new[] { SkinFile, ProgressFile, SettingsFile })
         {
             var target = Engine.Folders.WritablePath(file);

@@ -45,6 +45,7 @@ public static class MainScene
         PlayfieldBuilder.Build(art, session);
         screens.WarningRow = PlayfieldBuilder.WarningRow(art, session);
         HudBuilder.Build(art, screens, session, cameraSetting);
+        SaveWarningNotice.Build(engine);
 
         session.BlockGroup = new GameObject("BlockGroup");
         session.BombGroup = new GameObject("BombGroup");

@@ -81,11 +81,10 @@ public sealed class UIManager : Component
     public void LoadLevelUI(int level)
     {
         curlevel = level;
-        Finger?.SetActive(false);
+        HidePlayLabels();
         Screen = ScreenState.Preview;
         HomeRender?.SetActive(false);
         Results?.Hide();
-        imgFast?.SetActive(false);
         var session = GameManager.Instance;
         session.ExtraBallCount = 0;
         KORAnalytics.Click("00009 UI Preview Show");
@@ -95,7 +94,6 @@ public sealed class UIManager : Component
         if (StarsText is not null) StarsText.Text = "";
         CameraSetting?.CameraPreview();
         session.ShowPreview(true);
-        session.ShowBallCount(false);
         if (LevelTitle is not null) LevelTitle.Text = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
     }
 
@@ -119,7 +117,8 @@ public sealed class UIManager : Component
     {
         Screen = ScreenState.Home;
         Results?.Hide();
-        imgFast?.SetActive(false);
+        HidePlayLabels();
+        GameManager.Instance.ShowPreview(false);
         ShowHome();
         GameManager.Instance.SetSpherePositionActive(false);
         ShowWarning(false);
@@ -199,10 +198,21 @@ public sealed class UIManager : Component
 
     public void HideFinger() => Finger?.SetActive(false);
 
+    /// <summary>Takes off what shows only while a level is played, so none of it stays on the screen that follows.</summary>
+    private void HidePlayLabels()
+    {
+        var session = GameManager.Instance;
+        Finger?.SetActive(false);
+        imgFast?.SetActive(false);
+        session.ShowBallCount(false);
+        session.HideAimPreview();
+    }
+
     /// <summary>The level was won: the results with its score and stars.</summary>
     public void ResultSuccess(int level, int score, int starCount)
     {
         Screen = ScreenState.Won;
+        HidePlayLabels();
         KORAnalytics.Click("00010 UI Level Win Show");
         Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Win);
         Results?.Show(true, level, score, starCount);
@@ -212,6 +222,7 @@ public sealed class UIManager : Component
     public void ResultFail(int level, int score)
     {
         Screen = ScreenState.Lost;
+        HidePlayLabels();
         KORAnalytics.Click("00008 UI Continue Game Show");
         KORAnalytics.Click("00011 UI Game Lose Show");
         Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Lose);
@@ -225,6 +236,7 @@ public sealed class UIManager : Component
     {
         Screen = ScreenState.Playing;
         Results?.Hide();
+        GameManager.Instance.ShowBallCount(true);
     }
 
     /// <summary>Refreshes one level's cell in the level selection; the grid is not built yet.</summary>

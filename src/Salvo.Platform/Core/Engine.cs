@@ -38,10 +38,15 @@ public sealed partial class Engine : IDisposable
     {
         Options = options;
         Folders = new DataFolders(options.PackagedRoot, options.WritableRoot);
-        Logger = new Logger(options.LogToFile ? Path.Combine(options.WritableRoot, "salvo.log") : null, options.LogToConsole);
-        Folders.EnsureWritable(Logger);
+        string? unwritable = Folders.PrepareWritable();
+        // Without a usable folder the log has no file either; the one error line says why.
+        Logger = new Logger(options.LogToFile && unwritable is null ? Folders.WritablePath("salvo.log") : null, options.LogToConsole)
+        {
+            WritesDebug = options.IsDevelopment,
+        };
+        if (unwritable is not null) Logger.Error(unwritable);
         Assets = new FolderAssetReader(Folders);
-        Preferences = new KeyValueStore(Path.Combine(options.WritableRoot, "preferences.json"), Logger);
+        Preferences = new KeyValueStore(unwritable is null ? Folders.WritablePath("preferences.json") : null, Logger);
         Device = new DeviceInfo(options.IsDevelopment);
         Clock = options.Clock ?? new SystemClock();
         Random = new GameRandom(options.Seed);

@@ -54,6 +54,19 @@ public sealed class HeadlessHost : IDisposable
 
     public void Release(Vector2 screen) => Engine.Input.SetPointer(screen, isHeld: false);
 
+    /// <summary>
+    /// A press and release that both fell between two frames, as a touchpad tap gives: runs the
+    /// frame that sees the press and feeds the release for the next.
+    /// </summary>
+    public void QuickTap(Vector2 screen)
+    {
+        Engine.Input.SetPointer(screen, isHeld: false, pressedSinceLastFrame: true);
+        RunFrame();
+        Engine.Input.SetPointer(screen, isHeld: false);
+    }
+
+    public void QuickTapWorld(Vector3 world) => QuickTap(ToScreen(world));
+
     public void PressWorld(Vector3 world) => Press(ToScreen(world));
 
     public void DragWorld(Vector3 world) => Drag(ToScreen(world));

@@ -37,8 +37,13 @@ public sealed class PointerInput
     public bool WasKeyPressed(Key key) => pressedThisFrame.Contains(key);
 
     /// <summary>Feeds this frame's pointer state.</summary>
-    public void SetPointer(Vector2 position, bool isHeld, float wheel = 0f)
+    /// <param name="pressedSinceLastFrame">
+    /// The button went down since the last frame, even if it is up again by now: a quick tap then
+    /// reads as held (and pressed) this frame and as released the next, as a slower one does.
+    /// </param>
+    public void SetPointer(Vector2 position, bool isHeld, float wheel = 0f, bool pressedSinceLastFrame = false)
     {
+        isHeld |= pressedSinceLastFrame;
         Position = position;
         Pressed = isHeld && !wasHeld;
         Released = !isHeld && wasHeld;
@@ -62,8 +67,10 @@ public sealed class PointerInput
     }
 
     /// <summary>Feeds a key state; a key going down counts as pressed for this frame.</summary>
-    public void SetKey(Key key, bool isHeld)
+    /// <param name="pressedSinceLastFrame">The key went down since the last frame, even if it is up again: as for the pointer, it reads as held this frame.</param>
+    public void SetKey(Key key, bool isHeld, bool pressedSinceLastFrame = false)
     {
+        isHeld |= pressedSinceLastFrame;
         if (isHeld)
         {
             if (held.Add(key)) pressedThisFrame.Add(key);

@@ -36,6 +36,12 @@ public sealed class Logger : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether debug lines reach the console and the file. Off, they are still remembered in
+    /// <see cref="RecentLines"/>, where the game and its tests read them back.
+    /// </summary>
+    public bool WritesDebug { get; init; } = true;
+
     /// <summary>A snapshot of the most recent messages, oldest first, without prefixes.</summary>
     public IReadOnlyList<string> RecentLines
     {
@@ -67,7 +73,7 @@ public sealed class Logger : IDisposable
         lock (_gate)
         {
             Remember(message);
-            if (!_toConsole && _file is null)
+            if ((!_toConsole && _file is null) || (level == LogLevel.Debug && !WritesDebug))
             {
                 return;
             }

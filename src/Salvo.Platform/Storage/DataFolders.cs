@@ -1,5 +1,3 @@
-using Salvo.Platform.Logging;
-
 namespace Salvo.Platform.Storage;
 
 /// <summary>
@@ -46,17 +44,34 @@ public sealed class DataFolders
 
     public string PackagedPath(string relative) => PackagedRoot + "/" + relative;
 
-    public bool EnsureWritable(Logger log)
+    /// <summary>
+    /// False once the writable folder turned out unusable: the game then reads the packaged data
+    /// as it ships and keeps what the player does in memory only.
+    /// </summary>
+    public bool IsWritable { get; private set; } = true;
+
+    /// <summary>
+    /// Creates the writable folder and proves a file can be written in it. A folder that exists
+    /// is not enough: a read-only mount or a folder without write permission fails only on the
+    /// first write.
+    /// </summary>
+    /// <returns>Null when the folder is usable; otherwise the line that says why not, and <see cref="IsWritable"/> turns false.</returns>
+    public string? PrepareWritable()
     {
+        string probe = WritablePath($".write-check-{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
             Directory.CreateDirectory(WritableRoot);
-            return true;
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
         }
         catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
         {
-            log.Error($"Data folder '{WritableRoot}' could not be created: {ex.Message}");
-            return false;
+            IsWritable = false;
+            return $"Data folder '{WritableRoot}' could not be created or written ({ex.Message}); playing from the packaged data without saving.";
         }
     }
 }

@@ -7,7 +7,8 @@ namespace Salvo.Platform.Storage;
 /// <summary>
 /// Persistent player preferences. Int and string values live in separate namespaces, so
 /// the same key can hold one of each. Every change is written straight through (keys change
-/// rarely), atomically, as a small JSON document with keys in ordinal order.
+/// rarely), atomically, as a small JSON document with keys in ordinal order. Without a file
+/// the values live in memory only.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -21,12 +22,12 @@ public sealed class KeyValueStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly string _filePath;
+    private readonly string? _filePath;
     private readonly Logger _log;
     private readonly SortedDictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, string> _strings = new(StringComparer.Ordinal);
 
-    public KeyValueStore(string filePath, Logger log)
+    public KeyValueStore(string? filePath, Logger log)
     {
         _filePath = filePath;
         _log = log;
@@ -87,6 +88,11 @@ public sealed class KeyValueStore
     /// <summary>Writes the current values; on failure they stay in memory and the old file is kept.</summary>
     public void Save()
     {
+        if (_filePath is null)
+        {
+            return;
+        }
+
         if (!AtomicFile.TryWriteAllBytes(_filePath, Serialize(), out string? error))
         {
             _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
@@ -121,7 +127,7 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        if (!File.Exists(_filePath))
+        if (_filePath is null || !File.Exists(_filePath))
         {
             return;
         }
@@ -143,7 +149,7 @@ public sealed class KeyValueStore
 
         _ints.Clear();
         _strings.Clear();
-        _log.Warning($"Preferences file '{_filePath}' is unreadable ({problem}); starting with empty preferences, {SetAside()}");
+        _log.Warning($"Preferences file '{_filePath}' is unreadable ({problem}); starting with empty preferences, {SetAside(_filePath)}");
     }
 
     /// <summary>Fills the dictionaries from the document; returns what is wrong with it, or null.</summary>
@@ -224,12 +230,12 @@ public sealed class KeyValueStore
     }
 
     /// <summary>Keeps the bad file for inspection instead of overwriting it with the next save.</summary>
-    private string SetAside()
+    private static string SetAside(string filePath)
     {
-        string corrupt = _filePath + ".corrupt";
+        string corrupt = filePath + ".corrupt";
         try
         {
-            File.Move(_filePath, corrupt, overwrite: true);
+            File.Move(filePath, corrupt, overwrite: true);
             return $"the bad file was kept as '{corrupt}'.";
         }
         catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))

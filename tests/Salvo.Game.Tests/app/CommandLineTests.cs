@@ -44,6 +44,20 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("180x320", true)]
+    [InlineData("16384x16384", true)]
+    [InlineData("179x960", false)]
+    [InlineData("540x319", false)]
+    [InlineData("16385x960", false)]
+    [InlineData("540x16385", false)]
+    [InlineData("100000x100000", false)]
+    public void Sizes_are_limited_to_what_a_window_can_be(string size, bool accepted)
+    {
+        Assert.Equal(accepted, CommandLine.TryParse(["--size", size], out _, out var error));
+        if (!accepted) Assert.Contains("180x320", error);
+    }
+
+    [Theory]
     [InlineData("--endless", "--level", "3")]
     [InlineData("--level", "0")]
     [InlineData("--level", "3001")]

@@ -29,6 +29,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("R12 . . . . . . . . . . .", dump[13]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_holds_debug_lines_only_in_a_development_build(bool dev)
+    {
+        Run(dev ? ["--frames", "5", "--dev"] : ["--frames", "5"]);
+
+        var log = File.ReadAllLines(scratch.File("salvo.log"));
+        Assert.Equal(dev, log.Any(line => line.Contains(" [D] ", StringComparison.Ordinal)));
+        Assert.Equal(dev, log.Any(line => line.EndsWith("name:00001 Lanch Game", StringComparison.Ordinal)));
+    }
+
     /// <summary>Levels below and above the leading-column change, with next rows and with triggers.</summary>
     public static TheoryData<int> Levels()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
+using Salvo.Game.Scenes;
+using Salvo.Game.Scenes.Art;
 using Salvo.Game.Tests.Support;
 
 namespace Salvo.Game.Tests.Mechanics;
@@ -65,7 +67,7 @@ public sealed class AimTests
     }
 
     [Fact]
-    public void Golden_aim_stops_at_the_block_and_shows_the_full_second_segment_when_nothing_lies_below()
+    public void Golden_aim_stops_at_the_block_and_shows_the_second_segment_down_to_the_floor_when_nothing_lies_below()
     {
         var board = LevelText.Board(Anchor);
         board[5] = LevelText.RowWith(5, "1/9");
@@ -78,11 +80,45 @@ public sealed class AimTests
 
         float blockBottom = session.CellCentre(5, 5).Y - 0.22f;
         Assert.Equal(blockBottom - GameManager.CastRadius, session.EndPosition!.Transform.Position.Y, 4);
-        Assert.All(session.Line1PointList, d => Assert.True(d.ActiveSelf));
+        // From the contact just below the block down to the floor line, 0.3 apart: 11 dots.
+        Assert.Equal(Enumerable.Repeat(true, 11).Concat(Enumerable.Repeat(false, 19)), session.Line1PointList.Select(d => d.ActiveSelf));
         Assert.True(session.Line1PointList[0].Transform.Position.Y < session.EndPosition.Transform.Position.Y);
         Assert.False(session.LineRay2!.ActiveSelf);
         Assert.False(session.EndPosition_1!.ActiveSelf);
         Assert.All(session.LineEndPointList, d => Assert.False(d.ActiveSelf));
+    }
+
+    /// <summary>Shallow and steep aims both ways, and the ones that reach the ceiling next to a wall and bounce back out.</summary>
+    public static TheoryData<float, bool> AimsNearEveryEdge()
+    {
+        var aims = new TheoryData<float, bool>();
+        foreach (bool golden in new[] { false, true })
+            foreach (float degrees in new[] { 3f, 20f, 45f, 64f, 66f, 67.5f, 80f, 90f, 112.5f, 114f, 135f, 177f })
+                aims.Add(degrees, golden);
+        return aims;
+    }
+
+    [Theory]
+    [MemberData(nameof(AimsNearEveryEdge))]
+    public void No_aim_dot_is_drawn_outside_the_playfield(float degrees, bool golden)
+    {
+        using var play = new PlayFixture(3, LevelText.Board("1/9 . . . . . . . . . 1/9", ". . . . . 1/9 . . . . ."));
+        var session = play.Session;
+        session.IsGoldenAim = golden;
+        var launch = session.StartPosition!.Transform.Position;
+        float radians = degrees * MathF.PI / 180f;
+
+        session.OnStartRayLineAction(launch + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f));
+
+        var (min, max) = PlayfieldBuilder.Inside(session);
+        float reach = MarkerArt.AimDotReach;
+        float floor = min.Y - GameManager.CastRadius;
+        var shown = new[] { session.LinePointList, session.Line1PointList, session.Line2PointList, session.LineEndPointList }
+            .SelectMany(dots => dots).Where(dot => dot.ActiveInHierarchy).Select(dot => dot.Transform.Position).ToArray();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, p => Assert.True(
+            p.X - reach >= min.X && p.X + reach <= max.X && p.Y - reach >= floor && p.Y + reach <= max.Y,
+            $"a dot at ({p.X:0.000}, {p.Y:0.000}) reaches outside the playfield"));
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
+using Salvo.Game.Scenes;
+using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
 
 namespace Salvo.Game.Tests.Play;
@@ -30,11 +33,38 @@ public sealed class DataFilesTests : IDisposable
             foreach (var file in new[] { "gamedata_savelv.txt", "mapdata1.txt", "LevelSaveJson.txt", "BallSkinJson.txt", "LocalizedJson.txt" })
                 Assert.True(File.Exists(Path.Combine(Save, file)), file);
             Assert.Equal(new[] { 12, 15, 20, 100 }, world.Session.GameLevelData!.gameDatas.Take(4).Select(g => g.bombCount));
+            Assert.Null(world.Engine.FindObject(SaveWarningNotice.Name));
         }
 
         scratch.Write("pkg/Map/gamedata_savelv.txt", PackagedData.LevelList(99, 99, 99));
         using var again = Boot();
         Assert.Equal(12, again.Session.GameLevelData!.gameDatas[0].bombCount);
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_plays_level_1_from_the_packaged_files_says_so_and_writes_nothing()
+    {
+        // A folder under a regular file cannot be made, whoever runs the test.
+        File.WriteAllText(scratch.File("blocker"), "");
+        using var world = GameWorld.Start(scratch.File("blocker/save"), Pkg);
+        Assert.True(world.Host.StepUntil(() => TurnReadiness.CanShoot(world.Session, world.Screens, world.Input), 600));
+
+        Assert.Equal((ScreenState.Playing, 0), (world.Screens.Screen, world.Session.levelIndex));
+        Assert.Equal("1/5 . 2/3 . . 13/0 . . 4/3 . 1/5", world.Cells(0));
+        Assert.True(world.Engine.FindObject(SaveWarningNotice.Name)?.GetComponent<Salvo.Platform.Rendering.TextLabel>() is { IsVisible: true });
+
+        world.Input.ShootAt(80f);
+        Assert.True(world.Host.StepUntil(() => world.Session.finishFire && world.Session.IsStart && !world.Session.isUpdateFire, 1800));
+        Assert.Equal(". . . . . 1/2 . . . . .", world.Cells(2));
+        world.Session.SaveLevelSaveJson();
+        world.Engine.Preferences.SetInt(SetInfo.NumShell, 5);
+        world.Engine.Quit();
+
+        Assert.Equal(5, world.Engine.Preferences.GetInt(SetInfo.NumShell));
+        Assert.True(File.Exists(scratch.File("blocker")));
+        Assert.Equal(["blocker", "pkg"], Directory.EnumerateFileSystemEntries(scratch.Path).Select(Path.GetFileName).Order());
+        var complaints = world.Engine.Logger.RecentLines.Where(l => l.Contains("could not", StringComparison.Ordinal)).ToArray();
+        Assert.Contains("without saving", Assert.Single(complaints));
     }
 
     [Fact]

@@ -33,6 +33,23 @@ public sealed class LoggerTests : IDisposable
             File.ReadAllLines(path));
     }
 
+    [Theory]
+    [InlineData(true, new[] { "07:08:09.045 [D] aim", "07:08:09.045 [W] slow", "07:08:09.045 [E] broken" })]
+    [InlineData(false, new[] { "07:08:09.045 [W] slow", "07:08:09.045 [E] broken" })]
+    public void Debug_lines_are_written_only_when_asked_for_and_always_remembered(bool writesDebug, string[] written)
+    {
+        string path = _temp.File("levels.log");
+        using (var log = new Logger(path, toConsole: false, () => FixedTime) { WritesDebug = writesDebug })
+        {
+            log.Debug("aim");
+            log.Warning("slow");
+            log.Error("broken");
+            Assert.Equal(["aim", "slow", "broken"], log.RecentLines);
+        }
+
+        Assert.Equal(written, File.ReadAllLines(path));
+    }
+
     [Fact]
     public void Lines_reach_the_file_before_dispose()
     {

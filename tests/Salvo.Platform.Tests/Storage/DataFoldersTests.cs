@@ -1,4 +1,3 @@
-using Salvo.Platform.Logging;
 using Salvo.Platform.Storage;
 using Xunit;
 
@@ -34,25 +33,30 @@ public sealed class DataFoldersTests : IDisposable
     }
 
     [Fact]
-    public void EnsureWritable_creates_the_folder()
+    public void Preparing_creates_the_folder_and_leaves_nothing_in_it()
     {
         var folders = new DataFolders(_temp.Path, Path.Combine(_temp.Path, "user", "salvo"));
-        using var log = new Logger(null, toConsole: false);
 
-        Assert.True(folders.EnsureWritable(log));
+        Assert.Null(folders.PrepareWritable());
+        Assert.True(folders.IsWritable);
         Assert.True(Directory.Exists(folders.WritableRoot));
-        Assert.Empty(log.RecentLines);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folders.WritableRoot));
     }
 
-    [Fact]
-    public void EnsureWritable_reports_a_file_in_the_way()
+    // A regular file where a folder is needed stops every writer, root included.
+    [Theory]
+    [InlineData("blocker/salvo")]
+    [InlineData("blocker")]
+    public void A_folder_that_cannot_be_made_is_reported_once_and_turns_the_folders_read_only(string writable)
     {
-        string blocker = _temp.File("blocker");
-        File.WriteAllText(blocker, "");
-        var folders = new DataFolders(_temp.Path, Path.Combine(blocker, "salvo"));
-        using var log = new Logger(null, toConsole: false);
+        File.WriteAllText(_temp.File("blocker"), "");
+        var folders = new DataFolders(_temp.Path, Path.Combine(_temp.Path, writable));
 
-        Assert.False(folders.EnsureWritable(log));
-        Assert.Contains(folders.WritableRoot, Assert.Single(log.RecentLines));
+        string? problem = folders.PrepareWritable();
+
+        Assert.NotNull(problem);
+        Assert.Contains(folders.WritableRoot, problem);
+        Assert.Contains("without saving", problem);
+        Assert.False(folders.IsWritable);
     }
 }

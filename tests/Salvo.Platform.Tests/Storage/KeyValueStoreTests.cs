@@ -37,6 +37,20 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_file_values_live_in_memory_and_nothing_is_written_or_logged()
+    {
+        var store = new KeyValueStore(null, _log);
+        store.SetInt("GameTime", 2);
+        store.SetString("Name", "p");
+        store.Save();
+
+        Assert.Equal(2, store.GetInt("GameTime"));
+        Assert.Equal("p", store.GetString("Name"));
+        Assert.Empty(_temp.EntriesExcept());
+        Assert.Empty(_log.RecentLines);
+    }
+
+    [Fact]
     public void Ints_and_strings_are_separate_namespaces()
     {
         var store = new KeyValueStore(PrefsPath, _log);

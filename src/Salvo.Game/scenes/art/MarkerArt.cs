@@ -29,9 +29,14 @@ internal static class MarkerArt
         return canvas.ToSprite("marker.contact");
     }
 
+    private const int AimDotPixels = 30;
+
+    /// <summary>How far an aim dot is drawn from its centre: half its picture.</summary>
+    public const float AimDotReach = AimDotPixels / 2f / Fine;
+
     public static Sprite AimDot()
     {
-        var canvas = new PixelCanvas(30, 30, Fine);
+        var canvas = new PixelCanvas(AimDotPixels, AimDotPixels, Fine);
         canvas.FillCircle(Vector2.Zero, 0.024f, Paint.Soft(Color.White, 0.008f));
         return canvas.ToSprite("marker.aim");
     }
