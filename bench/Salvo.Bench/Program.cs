@@ -1,12 +1,14 @@
 using Salvo.Bench;
 using Salvo.Bench.Frames;
 using Salvo.Bench.Physics;
+using Salvo.Bench.Ui;
 
 var benches = new Dictionary<string, Func<string[], int>>
 {
     ["startup"] = StartupBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["frames"] = FrameBench.Run,
+    ["ui"] = UiBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

@@ -43,6 +43,12 @@ public sealed class Text : Graphic
     /// <summary>The pixel size of the glyphs of the last mesh: the texture the drawer takes them from.</summary>
     public int PixelSize { get; private set; }
 
+    /// <summary>
+    /// Raised by the first rebuild after the engine's glyph source was replaced (its textures and
+    /// coordinates with it), before the mesh modifiers run, so one that keeps glyph data asks again.
+    /// </summary>
+    public event Action? GlyphsChanged;
+
     /// <summary>The texture coordinate of the centre of <paramref name="c"/>'s glyph at this text's size and style; false (and (0, 0)) when the font has none.</summary>
     public bool TryGetCharacterUV(char c, out Vector2 uv)
     {
@@ -56,7 +62,9 @@ public sealed class Text : Graphic
 
     protected override void PopulateMesh(List<UiVertex> into, in UiRect rect, float canvasScale)
     {
+        bool replaced = builtWith is not null && !ReferenceEquals(builtWith, Engine.UI.Glyphs);
         builtWith = Engine.UI.Glyphs;
+        if (replaced) GlyphsChanged?.Invoke();
         ResolvedFontSize = Engine.UI.TextLayout.Build(this, builtWith, rect, canvasScale, into, out int px);
         PixelSize = px;
     }

@@ -164,7 +164,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_character_missing_from_the_font_reports_failure_and_takes_no_room()
+    public void A_character_missing_from_the_font_reports_failure_and_takes_no_room_and_a_new_font_is_announced()
     {
         text.Alignment = TextAnchor.UpperLeft;
         text.Value = "a*b";
@@ -173,11 +173,14 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(new Vector2(10.5f, 2.5f) / 16f, uv);
         Assert.Equal(new Vector2(-200f + 22f + 22f, 96f), TopLeftOf(2));
 
+        int replaced = 0;
+        text.GlyphsChanged += () => replaced++;
         stage.UI.Glyphs = new NoStar();
 
         Assert.False(text.TryGetCharacterUV('*', out uv));
         Assert.Equal(Vector2.Zero, uv);
         Assert.Equal(new Vector2(-200f + 22f, 96f), TopLeftOf(2));
         Assert.Equal(0f, MeshGeometry.Area(text.Mesh.Skip(4).Take(4).ToArray()));
+        Assert.Equal(1, replaced);
     }
 }
