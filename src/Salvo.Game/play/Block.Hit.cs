@@ -16,7 +16,7 @@ public partial class Block
     public AudioSource? mAudio;
     public AudioClip[] mAudioClips = [];
 
-    private static readonly List<PhysicsShape> RowShapes = new();
+    private readonly List<PhysicsShape> rowShapes = new();
 
     protected override void OnContactBegin(Contact contact)
     {
@@ -94,10 +94,10 @@ public partial class Block
             mAudio.Play();
         }
         var position = Transform.Position;
-        RowShapes.Clear();
+        rowShapes.Clear();
         int mask = 1 << Engine.Physics.Layers.Index(SceneLayers.Block);
-        Engine.Physics.OverlapBox(new Vector2(position.X, position.Y), BombReach, mask, RowShapes, includeTriggers: true);
-        foreach (var shape in RowShapes)
+        Engine.Physics.OverlapBox(new Vector2(position.X, position.Y), BombReach, mask, rowShapes, includeTriggers: true);
+        foreach (var shape in rowShapes)
         {
             var other = shape.Collider?.GameObject;
             if (other is null || other == GameObject || other.IsDestroyed) continue;
