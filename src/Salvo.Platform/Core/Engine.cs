@@ -38,12 +38,12 @@ public sealed partial class Engine : IDisposable
     {
         Options = options;
         Folders = new DataFolders(options.PackagedRoot, options.WritableRoot);
-        Logger = new Logger(options.LogToFile ? Path.Combine(options.WritableRoot, "salvo.log") : null, options.LogToConsole);
+        Clock = options.Clock ?? new SystemClock();
+        Logger = new Logger(options.LogToFile ? Path.Combine(options.WritableRoot, "salvo.log") : null, options.LogToConsole, () => Clock.Now);
         Folders.EnsureWritable(Logger);
         Assets = new FolderAssetReader(Folders);
         Preferences = new KeyValueStore(Path.Combine(options.WritableRoot, "preferences.json"), Logger);
         Device = new DeviceInfo(options.IsDevelopment);
-        Clock = options.Clock ?? new SystemClock();
         Random = new GameRandom(options.Seed);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Physics = PhysicsScene.World;

@@ -8,7 +8,8 @@ public sealed class RoutineRunner
 {
     private readonly List<Routine> routines = new();
     private readonly List<DelayedCall> calls = new();
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    // Per engine, as everything the engine keeps: engines on other threads never share it.
+    private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
     internal Routine Start(Component owner, IEnumerator body)
     {
@@ -74,17 +75,14 @@ public sealed class RoutineRunner
             if (!call.Owner.IsDestroyed) call.Method.Invoke(call.Owner, null);
     }
 
-    private static MethodInfo? Resolve(Type type, string name)
+    private MethodInfo? Resolve(Type type, string name)
     {
-        lock (MethodCache)
+        if (!methods.TryGetValue((type, name), out var method))
         {
-            if (!MethodCache.TryGetValue((type, name), out var method))
-            {
-                method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-                MethodCache[(type, name)] = method;
-            }
-            return method;
+            method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            methods[(type, name)] = method;
         }
+        return method;
     }
 
     private sealed record DelayedCall(Component Owner, string Name, MethodInfo Method, float DueTime);

@@ -49,43 +49,43 @@ public sealed class ArtBook
 
     /// <summary>
     /// Paints everything. The pictures are independent and painting shares no state, so they are
-    /// painted in parallel on the thread pool: start-up waits for the slowest, not for all of them.
+    /// painted in parallel: start-up waits for the slowest, not for all of them.
     /// </summary>
     public static ArtBook Create()
     {
-        var panel = Paint(PlayfieldArt.Panel);
-        var blocks = Task.WhenAll(BlockPainters().Select(Paint));
-        var balls = Task.WhenAll(Enumerable.Range(0, BallArt.SkinCount).Select(k => Paint(() => BallArt.Build(k))));
-        var mechanicalLock = Paint(MachineArt.Lock);
-        var laserBeam = Paint(TriggerArt.LaserBeam);
-        var diffuserGlow = Paint(TriggerArt.DiffuserGlow);
-        var launch = Paint(MarkerArt.LaunchMarker);
-        var contact = Paint(MarkerArt.ContactMarker);
-        var aimDot = Paint(MarkerArt.AimDot);
-        var arrow = Paint(MarkerArt.GoldenArrow);
-        var newRow = Paint(MarkerArt.NewRowMarker);
-        var spark = Paint(MarkerArt.HitSpark);
-        var warning = Paint(MarkerArt.WarningGlow);
-        var wallEdge = Paint(PlayfieldArt.WallEdge);
-        var pixel = Paint(PlayfieldArt.Pixel);
-        return new ArtBook(blocks.Result, balls.Result)
+        var queue = new PaintingQueue();
+        var panel = queue.Add(PlayfieldArt.Panel);
+        var blocks = BlockPainters().Select(queue.Add).ToArray();
+        var balls = Enumerable.Range(0, BallArt.SkinCount).Select(k => queue.Add(() => BallArt.Build(k))).ToArray();
+        var mechanicalLock = queue.Add(MachineArt.Lock);
+        var laserBeam = queue.Add(TriggerArt.LaserBeam);
+        var diffuserGlow = queue.Add(TriggerArt.DiffuserGlow);
+        var launch = queue.Add(MarkerArt.LaunchMarker);
+        var contact = queue.Add(MarkerArt.ContactMarker);
+        var aimDot = queue.Add(MarkerArt.AimDot);
+        var arrow = queue.Add(MarkerArt.GoldenArrow);
+        var newRow = queue.Add(MarkerArt.NewRowMarker);
+        var spark = queue.Add(MarkerArt.HitSpark);
+        var warning = queue.Add(MarkerArt.WarningGlow);
+        var wallEdge = queue.Add(PlayfieldArt.WallEdge);
+        var pixel = queue.Add(PlayfieldArt.Pixel);
+        queue.PaintAll();
+        return new ArtBook(Array.ConvertAll(blocks, picture => picture()), Array.ConvertAll(balls, picture => picture()))
         {
-            MechanicalLock = mechanicalLock.Result,
-            LaserBeam = laserBeam.Result,
-            DiffuserGlow = diffuserGlow.Result,
-            LaunchMarker = launch.Result,
-            ContactMarker = contact.Result,
-            AimDot = aimDot.Result,
-            GoldenArrow = arrow.Result,
-            NewRowMarker = newRow.Result,
-            HitSpark = spark.Result,
-            WarningGlow = warning.Result,
-            PlayfieldPanel = panel.Result,
-            WallEdge = wallEdge.Result,
-            Pixel = pixel.Result,
+            MechanicalLock = mechanicalLock(),
+            LaserBeam = laserBeam(),
+            DiffuserGlow = diffuserGlow(),
+            LaunchMarker = launch(),
+            ContactMarker = contact(),
+            AimDot = aimDot(),
+            GoldenArrow = arrow(),
+            NewRowMarker = newRow(),
+            HitSpark = spark(),
+            WarningGlow = warning(),
+            PlayfieldPanel = panel(),
+            WallEdge = wallEdge(),
+            Pixel = pixel(),
         };
-
-        static Task<T> Paint<T>(Func<T> painter) => Task.Run(painter);
     }
 
     /// <summary>Pictures for block types 1–16.</summary>
