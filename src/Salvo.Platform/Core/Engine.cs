@@ -24,15 +24,21 @@ public sealed partial class Engine : IDisposable
 
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    // Only components whose type has per-frame work are called each frame.
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly FrameHooks frameHooks = new();
     private readonly List<Component> pendingStarts = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<(GameObject Target, float DueTime)> delayedDestroys = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly Dictionary<int, Action<Engine>> sceneBuilders = new();
+    private const int CompactionSlack = 64;
     private long nextObjectId;
     private bool quitting;
-    private bool needsCompaction;
+    private int destroyedComponents;
+    private int destroyedObjects;
 
     public Engine(EngineOptions options)
     {
@@ -47,6 +53,7 @@ public sealed partial class Engine : IDisposable
         Random = new GameRandom(options.Seed);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Physics = PhysicsScene.World;
+        Tweens = new TweenRunner(this);
         MakeCurrent();
     }
 
@@ -58,7 +65,7 @@ public sealed partial class Engine : IDisposable
     public EngineOptions Options { get; }
     public GameClock Time { get; } = new();
     public PointerInput Input { get; } = new();
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
     public RoutineRunner Routines { get; } = new();
     public Logger Logger { get; }
     public DataFolders Folders { get; }
@@ -81,6 +88,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>Set once the quit path has run; the host stops its loop.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>Every renderer in creation order; destroyed ones linger until the lists are compacted, and are never visible.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
 
     /// <summary>Called once per fixed step with the step length in game seconds.</summary>
@@ -138,11 +146,17 @@ public sealed partial class Engine : IDisposable
     private void RunStartsAndUpdates()
     {
         RunPendingStarts();
-        int count = components.Count;
+        RunFrameHook(updaters, ComponentHook.Update);
+    }
+
+    // Components added by a hook wait for the next frame.
+    private static void RunFrameHook(List<Component> callees, ComponentHook hook)
+    {
+        int count = callees.Count;
         for (int k = 0; k < count; k++)
         {
-            var c = components[k];
-            if (c.Started && c.IsActiveAndEnabled) c.InvokeUpdate();
+            var c = callees[k];
+            if (c.Started && c.IsActiveAndEnabled) c.Invoke(hook);
         }
     }
 
@@ -159,15 +173,7 @@ public sealed partial class Engine : IDisposable
         pendingStarts.RemoveAll(c => c.Started || c.IsDestroyed);
     }
 
-    private void RunLateUpdates()
-    {
-        int count = components.Count;
-        for (int k = 0; k < count; k++)
-        {
-            var c = components[k];
-            if (c.Started && c.IsActiveAndEnabled) c.InvokeLateUpdate();
-        }
-    }
+    private void RunLateUpdates() => RunFrameHook(lateUpdaters, ComponentHook.LateUpdate);
 
     private void RunDestroyQueue()
     {
@@ -188,11 +194,26 @@ public sealed partial class Engine : IDisposable
             destroyQueue.Clear();
             foreach (var go in batch) DestroyNow(go);
         }
-        if (!needsCompaction) return;
-        needsCompaction = false;
-        components.RemoveAll(c => c.IsDestroyed);
-        objects.RemoveAll(o => o.IsDestroyed);
-        renderers.RemoveAll(r => r.IsDestroyed);
+        Compact();
+    }
+
+    // The lists drop their destroyed entries once those are a good share of them, so a destroy
+    // costs a constant amount on average instead of a pass over every list each frame.
+    private void Compact()
+    {
+        if (destroyedComponents > CompactionSlack + components.Count / 4)
+        {
+            destroyedComponents = 0;
+            components.RemoveAll(static c => c.IsDestroyed);
+            updaters.RemoveAll(static c => c.IsDestroyed);
+            lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+            renderers.RemoveAll(static r => r.IsDestroyed);
+        }
+        if (destroyedObjects > CompactionSlack + objects.Count / 4)
+        {
+            destroyedObjects = 0;
+            objects.RemoveAll(static o => o.IsDestroyed);
+        }
     }
 
     /// <summary>Queues <paramref name="target"/> for destruction at the end of this frame, or after a delay in game time.</summary>
@@ -208,7 +229,6 @@ public sealed partial class Engine : IDisposable
     {
         if (target is null || target.IsDestroyed) return;
         target.TearDown();
-        needsCompaction = true;
     }
 
     /// <summary>Runs the quit path once: every component's quit hook, then the scene is destroyed.</summary>
@@ -218,7 +238,7 @@ public sealed partial class Engine : IDisposable
         quitting = true;
         MakeCurrent();
         foreach (var c in components.ToArray())
-            if (!c.IsDestroyed) c.InvokeApplicationQuit();
+            if (!c.IsDestroyed) c.Invoke(ComponentHook.OnApplicationQuit);
         foreach (var go in objects.ToArray())
             if (go.Parent is null) DestroyNow(go);
         HasQuit = true;
@@ -247,10 +267,21 @@ public sealed partial class Engine : IDisposable
     {
         components.Add(c);
         pendingStarts.Add(c);
+        var hooks = frameHooks.Of(c.GetType());
+        if (hooks.HasFlag(ComponentHook.Update)) updaters.Add(c);
+        if (hooks.HasFlag(ComponentHook.LateUpdate)) lateUpdaters.Add(c);
         if (c is Renderer r) renderers.Add(r);
     }
 
-    internal void ForgetSingleton(Component c)
+    internal void Forget(Component c)
+    {
+        destroyedComponents++;
+        ForgetSingleton(c);
+    }
+
+    internal void ObjectDestroyed() => destroyedObjects++;
+
+    private void ForgetSingleton(Component c)
     {
         if (singletons.TryGetValue(c.GetType(), out var cached) && ReferenceEquals(cached, c))
             singletons.Remove(c.GetType());

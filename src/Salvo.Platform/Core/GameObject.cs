@@ -105,6 +105,7 @@ public sealed class GameObject
         foreach (var c in components.ToArray())
             c.Detach(wasActive);
         IsDestroyed = true;
+        Engine.ObjectDestroyed();
         Transform.SetParent(null, worldPositionStays: true);
     }
 
