@@ -13,8 +13,10 @@ namespace Salvo.Platform.Core;
 /// Frame order, run by <see cref="Frame"/>:
 ///   input (fed by the host before the call) -> fixed steps (physics with its contact handlers,
 ///   then <see cref="FixedStep"/>) -> starts and per-frame updates
-///   (creation order) -> timed routines and delayed calls -> tweens -> late updates
-///   -> destroy queue. The host draws after the call returns.
+///   (creation order; only components whose type overrides the hook) -> timed routines and
+///   delayed calls -> tweens -> late updates -> destroy queue. The host draws after the call
+///   returns. Game code that throws from any of these is logged and the frame goes on (see
+///   <see cref="Component"/>).
 /// The engine that runs on a thread is <see cref="Current"/>, so the game's static
 /// accessors resolve per host and parallel tests never share state.
 /// </summary>
