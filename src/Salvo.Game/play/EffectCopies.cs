@@ -11,14 +11,7 @@ public sealed class EffectCopies
     private readonly Queue<(GameObject Copy, float Due)> shown = new();
     private readonly Stack<GameObject> idle = new();
 
-    public EffectCopies(int cap) => Cap = cap;
-
-    /// <summary>At most this many copies are on show at once.</summary>
-    public int Cap { get; }
-
     public int ShownCount => shown.Count;
-
-    public bool IsFull => shown.Count >= Cap;
 
     /// <summary>A switched-off copy, or null when there is none.</summary>
     public GameObject? TakeIdle()

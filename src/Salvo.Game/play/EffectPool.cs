@@ -17,6 +17,7 @@ public sealed class EffectPool : Component
 
     private readonly Dictionary<Template, EffectCopies> copies = new();
 
+    /// <summary>At most this many copies of one template are on show at once.</summary>
     public int Cap { get; set; } = DefaultCap;
 
     /// <summary>Shows a copy of <paramref name="template"/> under <paramref name="parent"/> at world position <paramref name="position"/> for <paramref name="seconds"/> of game time.</summary>
@@ -38,8 +39,8 @@ public sealed class EffectPool : Component
 
     private GameObject Place(Template template, Transform? parent, Vector3 at, bool local, float seconds)
     {
-        if (!copies.TryGetValue(template, out var set)) copies[template] = set = new EffectCopies(Cap);
-        var copy = set.TakeIdle() ?? (set.IsFull ? set.TakeOldest() : null);
+        if (!copies.TryGetValue(template, out var set)) copies[template] = set = new EffectCopies();
+        var copy = set.TakeIdle() ?? (set.ShownCount >= Cap ? set.TakeOldest() : null);
         if (copy is null)
         {
             copy = local ? template.Instantiate(parent) : template.Instantiate(parent, at);
