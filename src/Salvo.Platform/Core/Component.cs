@@ -18,7 +18,7 @@ namespace Salvo.Platform.Core;
 /// A hook that throws is logged as an error with the object's name and the hook, once per component
 /// and hook, and the engine carries on as if the hook had returned: the component stays enabled, so
 /// a fault that passes does not switch off a controller for good, and one that repeats every frame
-/// does not flood the log.
+/// does not flood the log. A routine, a delayed call or a tween that throws is logged and ends there.
 /// </summary>
 public abstract class Component
 {
