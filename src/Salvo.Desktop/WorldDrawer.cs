@@ -19,6 +19,9 @@ public sealed class WorldDrawer
     private readonly FontSet fonts;
     private readonly DrawOrder order = new();
     private readonly TextBytes text = new();
+    // Sprites of one picture come in a row (see DrawOrder), so the texture is looked up once per run.
+    private Sprite? lastSprite;
+    private Texture2D lastTexture;
 
     public WorldDrawer(TextureCache textures, FontSet fonts)
     {
@@ -57,6 +60,8 @@ public sealed class WorldDrawer
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+        // The cache may release textures at the end of a frame.
+        lastSprite = null;
         textures.EndFrame();
     }
 
@@ -82,7 +87,12 @@ public sealed class WorldDrawer
         var transform = renderer.Transform;
         var pivot = viewport.GameToWindow(camera.WorldToScreenPoint(transform.Position));
         if (!SpritePlacement.TryPlace(sprite, pivot, transform.LossyScale, transform.RotationZ, pixelsPerUnit, out var place)) return;
-        Raylib.DrawTexturePro(textures.Get(sprite), place.Source, place.Dest, place.Origin, place.Rotation, renderer.Color.ToRaylib());
+        if (!ReferenceEquals(sprite, lastSprite))
+        {
+            lastTexture = textures.Get(sprite);
+            lastSprite = sprite;
+        }
+        Raylib.DrawTexturePro(lastTexture, place.Source, place.Dest, place.Origin, place.Rotation, renderer.Color.ToRaylib());
     }
 
     private unsafe void DrawLabel(TextLabel label, Camera camera, Viewport viewport, float pixelsPerUnit)

@@ -25,13 +25,15 @@ public sealed class DrawOrderTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
-    private Renderer Add(string name, int sortingOrder, bool text = false)
+    private Renderer Add(string name, int sortingOrder, bool text = false, Sprite? sprite = null)
     {
         var go = new GameObject(name);
-        Renderer renderer = text ? go.AddComponent<TextLabel>() : go.AddComponent<SpriteRenderer>();
+        Renderer renderer = text ? go.AddComponent<TextLabel>() : go.AddComponent(new SpriteRenderer { Sprite = sprite });
         renderer.SortingOrder = sortingOrder;
         return renderer;
     }
+
+    private static Sprite Picture(string name) => new(name, 1, 1, new byte[4], 100f);
 
     private string[] Drawn()
     {
@@ -83,5 +85,20 @@ public sealed class DrawOrderTests : IDisposable
 
         var expected = renderers.OrderBy(r => r.SortingOrder).Select(r => r.GameObject.Name);   // LINQ's OrderBy is stable
         Assert.Equal(expected, order.Sorted.Select(r => r.GameObject.Name));
+    }
+
+    [Fact]
+    public void Within_one_sorting_order_each_pictures_sprites_draw_together_and_orders_never_mix()
+    {
+        Sprite spark = Picture("spark"), ring = Picture("ring");
+        Add("ring1", 20, sprite: ring);
+        Add("spark1", 20, sprite: spark);
+        Add("label", 20, text: true);
+        Add("ring2", 20, sprite: ring);
+        Add("ball", 35, sprite: spark);
+        Add("spark2", 20, sprite: spark);
+        Add("under", 10, sprite: ring);
+
+        Assert.Equal(new[] { "under", "label", "ring1", "ring2", "spark1", "spark2", "ball" }, Drawn());
     }
 }

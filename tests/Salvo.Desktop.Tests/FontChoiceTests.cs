@@ -48,7 +48,7 @@ public class FontChoiceTests
     {
         var probed = new List<string>();
 
-        FontLocator.Find(null, Probe(), _ => true, Logger.Null);
+        FontLocator.Find(null, Probe(), _ => true, new Logger(null, toConsole: false));
 
         Assert.Equal(new[] { "/first.ttf" }, probed);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Globalization;
 using Salvo.Desktop;
@@ -5,7 +6,7 @@ using Salvo.Desktop;
 namespace Salvo.Bench.Frames;
 
 /// <summary>
-/// The cost of a frame in the real desktop window with 300 and 1000 balls in flight among fixed
+/// The cost of a frame in the real desktop window with 100, 300 and 1000 balls in flight among fixed
 /// blocks: the game update and the drawing separately, and the whole frame. Each configuration
 /// runs in its own child process, so every one starts from the same window state and JIT.
 /// </summary>
@@ -13,7 +14,7 @@ public static class FrameBench
 {
     private const string BenchName = "frames";
     private const string ChildFlag = "--child";
-    private static readonly int[] Counts = [300, 1000];
+    private static readonly ImmutableArray<int> Counts = [100, 300, 1000];
     private static readonly TimeSpan ChildTimeout = TimeSpan.FromMinutes(3);
 
     public static int Run(string[] args)
@@ -98,12 +99,12 @@ public static class FrameBench
         Console.WriteLine("(swap, vsync and the 60 fps cap wait): frame time is the loop's period and includes that wait.");
         Console.WriteLine("Under Xvfb the GL is Mesa's software renderer: draw and present are an upper bound of a real GPU.");
         Console.WriteLine("steps = physics steps per frame (more than 1 once frames run late); B/frame and gen0 = allocation and");
-        Console.WriteLine("collections over the measured frames; renderers and in play = drawn objects and balls still flying at the end.");
+        Console.WriteLine("collections over the measured frames; renderers and in play = visible renderers and balls still flying at the end.");
         Console.WriteLine();
-        Console.WriteLine($"{"balls",5} | {"update med",10} {"p99",7} | {"draw med",8} {"p99",7} | {"present med",11} | {"frame med",9} {"p99",7} {"fps",5} | {"steps",5} | {"B/frame",8} {"gen0",4} | {"renderers",9} {"in play",7}");
+        Console.WriteLine($"{"balls",5} | {"update med",10} {"p99",7} {"worst",7} | {"draw med",8} {"p99",7} {"worst",7} | {"present med",11} | {"frame med",9} {"p99",7} {"worst",7} {"fps",5} | {"steps",5} | {"B/frame",8} {"gen0",4} | {"renderers",9} {"in play",7}");
         foreach (var r in results)
-            Console.WriteLine($"{r.Balls,5} | {r.UpdateMedian,10:0.000} {r.UpdateP99,7:0.000} | {r.DrawMedian,8:0.000} {r.DrawP99,7:0.000} | {r.PresentMedian,11:0.000} | {r.FrameMedian,9:0.000} {r.FrameP99,7:0.000} {1000 / r.FrameMedian,5:0.0} | {r.StepsPerFrame,5:0.00} | {r.BytesPerFrame,8} {r.Gen0Collections,4} | {r.Renderers,9} {r.BallsInPlay,7}");
+            Console.WriteLine($"{r.Balls,5} | {r.UpdateMedian,10:0.000} {r.UpdateP99,7:0.000} {r.UpdateMax,7:0.000} | {r.DrawMedian,8:0.000} {r.DrawP99,7:0.000} {r.DrawMax,7:0.000} | {r.PresentMedian,11:0.000} | {r.FrameMedian,9:0.000} {r.FrameP99,7:0.000} {r.FrameMax,7:0.000} {1000 / r.FrameMedian,5:0.0} | {r.StepsPerFrame,5:0.00} | {r.BytesPerFrame,8} {r.Gen0Collections,4} | {r.Renderers,9} {r.BallsInPlay,7}");
         foreach (var r in results)
-            Console.WriteLine($"FRAMES balls={r.Balls} update_ms_median={FrameResult.Format(r.UpdateMedian)} update_ms_p99={FrameResult.Format(r.UpdateP99)} draw_ms_median={FrameResult.Format(r.DrawMedian)} draw_ms_p99={FrameResult.Format(r.DrawP99)} frame_ms_median={FrameResult.Format(r.FrameMedian)} frames={r.Frames}");
+            Console.WriteLine($"FRAMES balls={r.Balls} update_ms_median={FrameResult.Format(r.UpdateMedian)} update_ms_worst={FrameResult.Format(r.UpdateMax)} draw_ms_median={FrameResult.Format(r.DrawMedian)} draw_ms_worst={FrameResult.Format(r.DrawMax)} frame_ms_median={FrameResult.Format(r.FrameMedian)} frame_ms_worst={FrameResult.Format(r.FrameMax)} frames={r.Frames}");
     }
 }

@@ -8,11 +8,14 @@ public sealed record FrameResult(
     int Frames,
     double UpdateMedian,
     double UpdateP99,
+    double UpdateMax,
     double DrawMedian,
     double DrawP99,
+    double DrawMax,
     double PresentMedian,
     double FrameMedian,
     double FrameP99,
+    double FrameMax,
     double StepsPerFrame,
     long BytesPerFrame,
     int Gen0Collections,
@@ -22,15 +25,16 @@ public sealed record FrameResult(
     private const string Prefix = "FRAMES-CHILD";
 
     public string ToLine() => string.Join(' ', Prefix,
-        Balls, Frames, Format(UpdateMedian), Format(UpdateP99), Format(DrawMedian), Format(DrawP99),
-        Format(PresentMedian), Format(FrameMedian), Format(FrameP99), Format(StepsPerFrame), BytesPerFrame, Gen0Collections, Renderers, BallsInPlay);
+        Balls, Frames, Format(UpdateMedian), Format(UpdateP99), Format(UpdateMax), Format(DrawMedian), Format(DrawP99), Format(DrawMax),
+        Format(PresentMedian), Format(FrameMedian), Format(FrameP99), Format(FrameMax), Format(StepsPerFrame), BytesPerFrame, Gen0Collections,
+        Renderers, BallsInPlay);
 
     public static FrameResult? TryParse(string line)
     {
         var f = line.Split(' ');
-        if (f.Length != 15 || f[0] != Prefix) return null;
-        return new FrameResult(I(f[1]), I(f[2]), D(f[3]), D(f[4]), D(f[5]), D(f[6]), D(f[7]), D(f[8]), D(f[9]), D(f[10]),
-            long.Parse(f[11], CultureInfo.InvariantCulture), I(f[12]), I(f[13]), I(f[14]));
+        if (f.Length != 18 || f[0] != Prefix) return null;
+        return new FrameResult(I(f[1]), I(f[2]), D(f[3]), D(f[4]), D(f[5]), D(f[6]), D(f[7]), D(f[8]), D(f[9]), D(f[10]), D(f[11]),
+            D(f[12]), D(f[13]), long.Parse(f[14], CultureInfo.InvariantCulture), I(f[15]), I(f[16]), I(f[17]));
     }
 
     public static string Format(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);

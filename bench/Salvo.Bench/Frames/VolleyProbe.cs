@@ -36,6 +36,7 @@ public sealed class VolleyProbe : IFrameProbe
     private int steps;
     private long bytes;
     private int gen0;
+    private int visibleRenderers;
 
     public VolleyProbe(int balls, ulong seed)
     {
@@ -76,6 +77,7 @@ public sealed class VolleyProbe : IFrameProbe
         steps = fixedSteps - stepsBefore;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         gen0 = GC.CollectionCount(0) - gen0Before;
+        visibleRenderers = engine!.Renderers.Count(r => r.IsVisible);
         Done = true;
     }
 
@@ -108,13 +110,16 @@ public sealed class VolleyProbe : IFrameProbe
     {
         if (session is null || !Done || Failure is not null) throw new InvalidOperationException("No frames were measured.");
         return new FrameResult(balls, MeasuredFrames,
-            Median(update), P99(update), Median(draw), P99(draw), Median(present), Median(frame), P99(frame),
-            (double)steps / MeasuredFrames, bytes / MeasuredFrames, gen0, session.Engine.Renderers.Count, StressBoard.InPlay(session));
+            Median(update), P99(update), Worst(update), Median(draw), P99(draw), Worst(draw), Median(present),
+            Median(frame), P99(frame), Worst(frame), (double)steps / MeasuredFrames, bytes / MeasuredFrames, gen0,
+            visibleRenderers, StressBoard.InPlay(session));
     }
 
     private static double Median(long[] ticks) => Milliseconds(Sorted(ticks)[ticks.Length / 2]);
 
     private static double P99(long[] ticks) => Milliseconds(Sorted(ticks)[(int)Math.Ceiling(ticks.Length * 0.99) - 1]);
+
+    private static double Worst(long[] ticks) => Milliseconds(ticks.Max());
 
     private static long[] Sorted(long[] ticks)
     {

@@ -16,7 +16,7 @@ public partial class Block
     public AudioSource? mAudio;
     public AudioClip[] mAudioClips = [];
 
-    private static readonly List<PhysicsShape> RowShapes = new();
+    private readonly List<PhysicsShape> rowShapes = new();
 
     protected override void OnContactBegin(Contact contact)
     {
@@ -39,11 +39,9 @@ public partial class Block
 
     private void ShowHitEffects(GameManager session, Vector3 point)
     {
+        if (session.EffectPool is not { } pool) return;
         if (session.Effects.TryGetValue("Effect_dot", out var dot))
-        {
-            var spark = dot.Instantiate(Transform, point);
-            Engine.Destroy(spark, GameManager.EffectSeconds);
-        }
+            pool.Show(dot, Transform, point, GameManager.EffectSeconds);
         int type = (int)BlockType;
         if (!BlockKinds.IsTriangle(type))
         {
@@ -51,9 +49,7 @@ public partial class Block
             return;
         }
         if (!session.Effects.TryGetValue("Effect_Bingkuai_ShouJi_02", out var template)) return;
-        var effect = template.Instantiate(Transform);
-        effect.Transform.LocalPosition = Vector3.Zero;
-        Engine.Destroy(effect, GameManager.EffectSeconds);
+        var effect = pool.ShowLocal(template, Transform, Vector3.Zero, GameManager.EffectSeconds);
         if (effect.Transform.ChildCount > 0)
             effect.Transform.GetChild(0).LocalEulerAngles = type switch
             {
@@ -94,10 +90,10 @@ public partial class Block
             mAudio.Play();
         }
         var position = Transform.Position;
-        RowShapes.Clear();
+        rowShapes.Clear();
         int mask = 1 << Engine.Physics.Layers.Index(SceneLayers.Block);
-        Engine.Physics.OverlapBox(new Vector2(position.X, position.Y), BombReach, mask, RowShapes, includeTriggers: true);
-        foreach (var shape in RowShapes)
+        Engine.Physics.OverlapBox(new Vector2(position.X, position.Y), BombReach, mask, rowShapes, includeTriggers: true);
+        foreach (var shape in rowShapes)
         {
             var other = shape.Collider?.GameObject;
             if (other is null || other == GameObject || other.IsDestroyed) continue;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Salvo.Game.Play;
 
 /// <summary>The one table of block types, indexed by the number stored in level files.</summary>
@@ -5,7 +7,7 @@ public static class BlockKinds
 {
     public const int TypeCount = 16;
 
-    private static readonly BlockKind[] Table =
+    private static readonly ImmutableArray<BlockKind> Table =
     [
         new(EnumBlockType.None, false, false, false, BlockShape.None, BlockLook.None, BlockBehaviour.None),
         new(EnumBlockType.BlockNormal, false, true, true, BlockShape.Square, BlockLook.Breakable, BlockBehaviour.Plain),

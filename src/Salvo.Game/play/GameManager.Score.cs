@@ -18,13 +18,18 @@ public sealed partial class GameManager
     /// <summary>Effect templates by name, as the effects folder of the packaged resources would hold them.</summary>
     public readonly Dictionary<string, Template> Effects = new();
 
+    /// <summary>Where the effects shown on hits and breaks come from and go back to.</summary>
+    public EffectPool? EffectPool;
+
     /// <summary>A block broke at <paramref name="position"/>.</summary>
     public void SmashEvent(Vector3 position)
     {
         DoubleCount++;
         GetExece(position);
         if (DoubleCount > 1) UILevel.Instance?.SetTextDouble(DoubleCount);
-        var label = ScoreEffectInstance?.Instantiate(BlockGroup?.Transform, position).GetComponent<ScoreEffect>();
+        var label = ScoreEffectInstance is { } template
+            ? EffectPool?.Show(template, BlockGroup?.Transform, position, ScoreEffect.LifeSeconds).GetComponent<ScoreEffect>()
+            : null;
         if (isInfiniteLevel)
         {
             label?.SetScore(0, false);
@@ -43,18 +48,18 @@ public sealed partial class GameManager
             light.SetActive(false);
             light.SetActive(true);
         }
-        if (!Effects.TryGetValue("Effect_HuoDeNengLiangZhi_01", out var template) || hud?.Target is null) return;
-        var spark = template.Instantiate(null, position);
-        spark.Transform.MoveTo(hud.Target.Transform.Position, SparkFlightSeconds).OnComplete(() => Engine.Destroy(spark));
+        if (!Effects.TryGetValue("Effect_HuoDeNengLiangZhi_01", out var template) || hud?.Target is null || EffectPool is null) return;
+        var spark = EffectPool.Show(template, null, position, SparkFlightSeconds);
+        // A reused spark may still be flying to the score.
+        spark.Transform.KillTweens();
+        spark.Transform.MoveTo(hud.Target.Transform.Position, SparkFlightSeconds);
     }
 
     /// <summary>Shows effect <paramref name="name"/> on <paramref name="b"/> for 1.5 s.</summary>
     public void PlayEffect(GameObject b, string name)
     {
-        if (!Effects.TryGetValue(name, out var template)) return;
-        var effect = template.Instantiate(b.Transform);
-        effect.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
-        Engine.Destroy(effect, EffectSeconds);
+        if (Effects.TryGetValue(name, out var template))
+            EffectPool?.ShowLocal(template, b.Transform, new Vector3(0f, 0f, -2f), EffectSeconds);
     }
 
     /// <summary>Scores one broken block: the k-th of a turn is worth 10 × k.</summary>

@@ -6,7 +6,10 @@ using Salvo.Platform.Tweening;
 
 namespace Salvo.Game.Play;
 
-/// <summary>The points a broken block scored, floating up briefly where it broke.</summary>
+/// <summary>
+/// The points a broken block scored, floating up briefly where it broke. The session's effect pool
+/// shows it for <see cref="LifeSeconds"/>; each time it is switched on it rises and fades anew.
+/// </summary>
 public sealed class ScoreEffect : Component
 {
     public const float LifeSeconds = 0.7f;
@@ -14,16 +17,23 @@ public sealed class ScoreEffect : Component
 
     public TextLabel? txtScore;
 
+    private Color textColor;
+
     protected override void Awake()
     {
-        Engine.Destroy(GameObject, LifeSeconds);
-        Transform.ScaleTo(new Vector3(1.15f, 1.15f, 1f), LifeSeconds * 0.3f).SetEase(Ease.OutBack);
+        if (txtScore is not null) textColor = txtScore.Color;
     }
 
-    protected override void Start()
+    protected override void OnEnable()
     {
+        Transform.KillTweens();
+        Transform.LocalScale = Vector3.One;
+        Transform.ScaleTo(new Vector3(1.15f, 1.15f, 1f), LifeSeconds * 0.3f).SetEase(Ease.OutBack);
         Transform.MoveTo(Transform.Position + new Vector3(0f, Rise, 0f), LifeSeconds).SetEase(Ease.OutCubic);
-        txtScore?.FadeTo(0f, LifeSeconds * 0.5f).SetDelay(LifeSeconds * 0.5f);
+        if (txtScore is null) return;
+        Engine.Tweens.Kill(txtScore);
+        txtScore.Color = textColor;
+        txtScore.FadeTo(0f, LifeSeconds * 0.5f).SetDelay(LifeSeconds * 0.5f);
     }
 
     public void SetScore(int score, bool scoreActive)

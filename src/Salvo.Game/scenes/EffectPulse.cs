@@ -5,7 +5,11 @@ using Salvo.Platform.Tweening;
 
 namespace Salvo.Game.Scenes;
 
-/// <summary>A generated effect: its pictures grow and fade out, replayed each time it is shown.</summary>
+/// <summary>
+/// A generated effect: its pictures grow and fade out, replayed each time it is switched on.
+/// It animates itself rather than through tweens, so a pooled effect shown on every hit costs no
+/// allocation.
+/// </summary>
 public sealed class EffectPulse : Component
 {
     public float Seconds = 0.35f;
@@ -13,6 +17,9 @@ public sealed class EffectPulse : Component
     public float EndScale = 1.3f;
 
     private readonly List<SpriteRenderer> renders = new();
+    private readonly List<Color> colors = new();
+    private float elapsed;
+    private bool playing;
 
     /// <summary>Makes <paramref name="go"/>'s pictures pulse from <paramref name="startScale"/> to <paramref name="endScale"/> over <paramref name="seconds"/>.</summary>
     public static EffectPulse AddTo(GameObject go, float seconds, float startScale, float endScale)
@@ -23,7 +30,6 @@ public sealed class EffectPulse : Component
         pulse.EndScale = endScale;
         return pulse;
     }
-    private readonly List<Color> colors = new();
 
     protected override void Awake()
     {
@@ -33,14 +39,25 @@ public sealed class EffectPulse : Component
 
     protected override void OnEnable()
     {
-        Transform.KillTweens();
-        Transform.LocalScale = new Vector3(StartScale, StartScale, 1f);
-        Transform.ScaleTo(new Vector3(EndScale, EndScale, 1f), Seconds).SetEase(Ease.OutCubic);
-        for (int k = 0; k < renders.Count; k++)
-        {
-            Engine.Tweens.Kill(renders[k]);
-            renders[k].Color = colors[k];
-            renders[k].FadeTo(0f, Seconds).SetEase(Ease.InQuad);
-        }
+        elapsed = 0f;
+        playing = true;
+        Show(0f);
+    }
+
+    protected override void Update()
+    {
+        if (!playing) return;
+        elapsed += Engine.Time.DeltaTime;
+        float t = Seconds > 0f ? Math.Min(1f, elapsed / Seconds) : 1f;
+        Show(t);
+        if (t >= 1f) playing = false;
+    }
+
+    private void Show(float t)
+    {
+        float scale = StartScale + (EndScale - StartScale) * Easing.Apply(Ease.OutCubic, t);
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
+        float fade = 1f - Easing.Apply(Ease.InQuad, t);
+        for (int k = 0; k < renders.Count; k++) renders[k].Color = colors[k].WithAlpha(colors[k].A * fade);
     }
 }

@@ -56,6 +56,7 @@ public static class MainScene
         session.LinePoint = SpriteTemplate("LinePoint", art.AimDot, DrawOrder.AimDots);
         session.BlockEffect = NewRowMarkerTemplate(art);
         session.ScoreEffectInstance = ScoreLabelTemplate();
+        session.EffectPool = new GameObject("EffectPool").AddComponent<EffectPool>();
         var (boardMin, boardMax) = PlayfieldBuilder.Inside(session);
         foreach (var (name, template) in EffectTemplates.Create(art, boardMin, boardMax)) session.Effects[name] = template;
         session.AddBallEffect = SceneParts.Hidden(EffectTemplates.AddBallFlash(art).Instantiate(null));

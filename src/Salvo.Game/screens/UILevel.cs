@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using Salvo.Game.Play;
@@ -11,7 +12,7 @@ namespace Salvo.Game.Screens;
 public sealed class UILevel : Component
 {
     /// <summary>Praise by combo size: 2–5, 6–10, 11–15, 16–20, 21 and more.</summary>
-    public static readonly string[] Evaluate = ["Good!", "Great!", "Excellent!", "Amazing!", "Unbelievable!"];
+    public static readonly ImmutableArray<string> Evaluate = ["Good!", "Great!", "Excellent!", "Amazing!", "Unbelievable!"];
 
     public static UILevel? Instance => Engine.Current.FindSingleton<UILevel>();
 

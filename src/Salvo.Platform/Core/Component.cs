@@ -14,6 +14,11 @@ namespace Salvo.Platform.Core;
 /// <item><see cref="OnDestroy"/> once, if it was awake.</item>
 /// </list>
 /// Physics hooks arrive during the fixed steps, in time order for each ball; quit and pause hooks from the host.
+/// Only components whose type overrides <see cref="Update"/> or <see cref="LateUpdate"/> are called each frame.
+/// A hook that throws is logged as an error with the object's name and the hook, once per component
+/// and hook, and the engine carries on as if the hook had returned: the component stays enabled, so
+/// a fault that passes does not switch off a controller for good, and one that repeats every frame
+/// does not flood the log. A routine, a delayed call or a tween that throws is logged and ends there.
 /// </summary>
 public abstract class Component
 {
@@ -21,6 +26,7 @@ public abstract class Component
     private bool enabled = true;
     private bool awake;
     private bool enabledHookRan;
+    private ComponentHook failedHooks;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("The component is not attached.");
     public Transform Transform => GameObject.Transform;
@@ -92,13 +98,13 @@ public abstract class Component
         if (!awake)
         {
             awake = true;
-            Awake();
+            Invoke(ComponentHook.Awake);
             if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
         }
         if (enabled && !enabledHookRan)
         {
             enabledHookRan = true;
-            OnEnable();
+            Invoke(ComponentHook.OnEnable);
         }
     }
 
@@ -112,7 +118,7 @@ public abstract class Component
     {
         if (!enabledHookRan) return;
         enabledHookRan = false;
-        OnDisable();
+        Invoke(ComponentHook.OnDisable);
     }
 
     internal void Detach(bool wasActive)
@@ -120,23 +126,81 @@ public abstract class Component
         if (IsDestroyed) return;
         if (wasActive) RunDisable();
         Engine.Routines.Forget(this);
-        if (awake) OnDestroy();
+        if (awake) Invoke(ComponentHook.OnDestroy);
         IsDestroyed = true;
-        Engine.ForgetSingleton(this);
+        Engine.Forget(this);
     }
 
     internal void InvokeStart()
     {
         Started = true;
-        Start();
+        Invoke(ComponentHook.Start);
     }
 
-    internal void InvokeUpdate() => Update();
-    internal void InvokeLateUpdate() => LateUpdate();
-    internal void InvokeApplicationQuit() => OnApplicationQuit();
-    internal void InvokeApplicationPause(bool paused) => OnApplicationPause(paused);
-    internal void InvokeContactBegin(Contact contact) => OnContactBegin(contact);
-    internal void InvokeContactEnd(Contact contact) => OnContactEnd(contact);
-    internal void InvokeTriggerEnter(Collider other) => OnTriggerEnter(other);
-    internal void InvokeTriggerExit(Collider other) => OnTriggerExit(other);
+    /// <summary>Runs a hook without arguments; a hook that throws is reported and counts as returned.</summary>
+    internal void Invoke(ComponentHook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case ComponentHook.Awake: Awake(); break;
+                case ComponentHook.OnEnable: OnEnable(); break;
+                case ComponentHook.Start: Start(); break;
+                case ComponentHook.Update: Update(); break;
+                case ComponentHook.LateUpdate: LateUpdate(); break;
+                case ComponentHook.OnDisable: OnDisable(); break;
+                case ComponentHook.OnDestroy: OnDestroy(); break;
+                case ComponentHook.OnApplicationQuit: OnApplicationQuit(); break;
+                default: throw new ArgumentOutOfRangeException(nameof(hook), hook, "The hook takes an argument.");
+            }
+        }
+        catch (Exception e)
+        {
+            Failed(hook, e);
+        }
+    }
+
+    internal void InvokeApplicationPause(bool paused)
+    {
+        try
+        {
+            OnApplicationPause(paused);
+        }
+        catch (Exception e)
+        {
+            Failed(ComponentHook.OnApplicationPause, e);
+        }
+    }
+
+    internal void InvokeContact(bool begin, Contact contact)
+    {
+        try
+        {
+            if (begin) OnContactBegin(contact); else OnContactEnd(contact);
+        }
+        catch (Exception e)
+        {
+            Failed(begin ? ComponentHook.OnContactBegin : ComponentHook.OnContactEnd, e);
+        }
+    }
+
+    internal void InvokeTrigger(bool enter, Collider other)
+    {
+        try
+        {
+            if (enter) OnTriggerEnter(other); else OnTriggerExit(other);
+        }
+        catch (Exception e)
+        {
+            Failed(enter ? ComponentHook.OnTriggerEnter : ComponentHook.OnTriggerExit, e);
+        }
+    }
+
+    private void Failed(ComponentHook hook, Exception e)
+    {
+        if ((failedHooks & hook) != 0) return;
+        failedHooks |= hook;
+        Engine.ReportFailure(hook.ToString(), this, e);
+    }
 }

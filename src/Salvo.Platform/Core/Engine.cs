@@ -13,8 +13,10 @@ namespace Salvo.Platform.Core;
 /// Frame order, run by <see cref="Frame"/>:
 ///   input (fed by the host before the call) -> fixed steps (physics with its contact handlers,
 ///   then <see cref="FixedStep"/>) -> starts and per-frame updates
-///   (creation order) -> timed routines and delayed calls -> tweens -> late updates
-///   -> destroy queue. The host draws after the call returns.
+///   (creation order; only components whose type overrides the hook) -> timed routines and
+///   delayed calls -> tweens -> late updates -> destroy queue. The host draws after the call
+///   returns. Game code that throws from any of these is logged and the frame goes on (see
+///   <see cref="Component"/>).
 /// The engine that runs on a thread is <see cref="Current"/>, so the game's static
 /// accessors resolve per host and parallel tests never share state.
 /// </summary>
@@ -24,23 +26,30 @@ public sealed partial class Engine : IDisposable
 
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    // Only components whose type has per-frame work are called each frame.
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly FrameHooks frameHooks = new();
     private readonly List<Component> pendingStarts = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<(GameObject Target, float DueTime)> delayedDestroys = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly Dictionary<int, Action<Engine>> sceneBuilders = new();
+    private const int CompactionSlack = 64;
     private long nextObjectId;
     private bool quitting;
-    private bool needsCompaction;
+    private int destroyedComponents;
+    private int destroyedObjects;
 
     public Engine(EngineOptions options)
     {
         Options = options;
         Folders = new DataFolders(options.PackagedRoot, options.WritableRoot);
+        Clock = options.Clock ?? new SystemClock();
         string? unwritable = Folders.PrepareWritable();
         // Without a usable folder the log has no file either; the one error line says why.
-        Logger = new Logger(options.LogToFile && unwritable is null ? Folders.WritablePath("salvo.log") : null, options.LogToConsole)
+        Logger = new Logger(options.LogToFile && unwritable is null ? Folders.WritablePath("salvo.log") : null, options.LogToConsole, () => Clock.Now)
         {
             WritesDebug = options.IsDevelopment,
         };
@@ -48,10 +57,10 @@ public sealed partial class Engine : IDisposable
         Assets = new FolderAssetReader(Folders);
         Preferences = new KeyValueStore(unwritable is null ? Folders.WritablePath("preferences.json") : null, Logger);
         Device = new DeviceInfo(options.IsDevelopment);
-        Clock = options.Clock ?? new SystemClock();
         Random = new GameRandom(options.Seed);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Physics = PhysicsScene.World;
+        Tweens = new TweenRunner(this);
         MakeCurrent();
     }
 
@@ -63,7 +72,7 @@ public sealed partial class Engine : IDisposable
     public EngineOptions Options { get; }
     public GameClock Time { get; } = new();
     public PointerInput Input { get; } = new();
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
     public RoutineRunner Routines { get; } = new();
     public Logger Logger { get; }
     public DataFolders Folders { get; }
@@ -86,6 +95,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>Set once the quit path has run; the host stops its loop.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>Every renderer in creation order; destroyed ones linger until the lists are compacted, and are never visible.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
 
     /// <summary>Called once per fixed step with the step length in game seconds.</summary>
@@ -144,11 +154,17 @@ public sealed partial class Engine : IDisposable
     private void RunStartsAndUpdates()
     {
         RunPendingStarts();
-        int count = components.Count;
+        RunFrameHook(updaters, ComponentHook.Update);
+    }
+
+    // Components added by a hook wait for the next frame.
+    private static void RunFrameHook(List<Component> callees, ComponentHook hook)
+    {
+        int count = callees.Count;
         for (int k = 0; k < count; k++)
         {
-            var c = components[k];
-            if (c.Started && c.IsActiveAndEnabled) c.InvokeUpdate();
+            var c = callees[k];
+            if (c.Started && c.IsActiveAndEnabled) c.Invoke(hook);
         }
     }
 
@@ -165,15 +181,7 @@ public sealed partial class Engine : IDisposable
         pendingStarts.RemoveAll(c => c.Started || c.IsDestroyed);
     }
 
-    private void RunLateUpdates()
-    {
-        int count = components.Count;
-        for (int k = 0; k < count; k++)
-        {
-            var c = components[k];
-            if (c.Started && c.IsActiveAndEnabled) c.InvokeLateUpdate();
-        }
-    }
+    private void RunLateUpdates() => RunFrameHook(lateUpdaters, ComponentHook.LateUpdate);
 
     private void RunDestroyQueue()
     {
@@ -194,11 +202,26 @@ public sealed partial class Engine : IDisposable
             destroyQueue.Clear();
             foreach (var go in batch) DestroyNow(go);
         }
-        if (!needsCompaction) return;
-        needsCompaction = false;
-        components.RemoveAll(c => c.IsDestroyed);
-        objects.RemoveAll(o => o.IsDestroyed);
-        renderers.RemoveAll(r => r.IsDestroyed);
+        Compact();
+    }
+
+    // The lists drop their destroyed entries once those are a good share of them, so a destroy
+    // costs a constant amount on average instead of a pass over every list each frame.
+    private void Compact()
+    {
+        if (destroyedComponents > CompactionSlack + components.Count / 4)
+        {
+            destroyedComponents = 0;
+            components.RemoveAll(static c => c.IsDestroyed);
+            updaters.RemoveAll(static c => c.IsDestroyed);
+            lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+            renderers.RemoveAll(static r => r.IsDestroyed);
+        }
+        if (destroyedObjects > CompactionSlack + objects.Count / 4)
+        {
+            destroyedObjects = 0;
+            objects.RemoveAll(static o => o.IsDestroyed);
+        }
     }
 
     /// <summary>Queues <paramref name="target"/> for destruction at the end of this frame, or after a delay in game time.</summary>
@@ -214,7 +237,6 @@ public sealed partial class Engine : IDisposable
     {
         if (target is null || target.IsDestroyed) return;
         target.TearDown();
-        needsCompaction = true;
     }
 
     /// <summary>Runs the quit path once: every component's quit hook, then the scene is destroyed.</summary>
@@ -224,7 +246,7 @@ public sealed partial class Engine : IDisposable
         quitting = true;
         MakeCurrent();
         foreach (var c in components.ToArray())
-            if (!c.IsDestroyed) c.InvokeApplicationQuit();
+            if (!c.IsDestroyed) c.Invoke(ComponentHook.OnApplicationQuit);
         foreach (var go in objects.ToArray())
             if (go.Parent is null) DestroyNow(go);
         HasQuit = true;
@@ -253,10 +275,21 @@ public sealed partial class Engine : IDisposable
     {
         components.Add(c);
         pendingStarts.Add(c);
+        var hooks = frameHooks.Of(c.GetType());
+        if (hooks.HasFlag(ComponentHook.Update)) updaters.Add(c);
+        if (hooks.HasFlag(ComponentHook.LateUpdate)) lateUpdaters.Add(c);
         if (c is Renderer r) renderers.Add(r);
     }
 
-    internal void ForgetSingleton(Component c)
+    internal void Forget(Component c)
+    {
+        destroyedComponents++;
+        ForgetSingleton(c);
+    }
+
+    internal void ObjectDestroyed() => destroyedObjects++;
+
+    private void ForgetSingleton(Component c)
     {
         if (singletons.TryGetValue(c.GetType(), out var cached) && ReferenceEquals(cached, c))
             singletons.Remove(c.GetType());

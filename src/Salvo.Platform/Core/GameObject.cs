@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Salvo.Platform.Core;
 
 /// <summary>
@@ -47,12 +49,27 @@ public sealed class GameObject
         if (wasActive != isActive) PropagateActivation(isActive);
     }
 
+    // Runs on every switch of a pooled effect, so it allocates nothing: components are only ever
+    // added (those a hook adds now were switched by AddComponent already), and the children, which
+    // a hook may move, are walked in a rented snapshot.
     internal void PropagateActivation(bool nowActive)
     {
-        foreach (var c in components.ToArray())
-            if (nowActive) c.OnBecameActive(); else c.OnBecameInactive();
-        foreach (var child in Transform.Children.ToArray())
-            if (child.GameObject.activeSelf) child.GameObject.PropagateActivation(nowActive);
+        int count = components.Count;
+        for (int k = 0; k < count; k++)
+            if (nowActive) components[k].OnBecameActive(); else components[k].OnBecameInactive();
+        int childCount = Transform.ChildCount;
+        if (childCount == 0) return;
+        var children = ArrayPool<Transform>.Shared.Rent(childCount);
+        for (int k = 0; k < childCount; k++) children[k] = Transform.GetChild(k);
+        try
+        {
+            for (int k = 0; k < childCount; k++)
+                if (children[k].GameObject.activeSelf) children[k].GameObject.PropagateActivation(nowActive);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -105,6 +122,7 @@ public sealed class GameObject
         foreach (var c in components.ToArray())
             c.Detach(wasActive);
         IsDestroyed = true;
+        Engine.ObjectDestroyed();
         Transform.SetParent(null, worldPositionStays: true);
     }
 

@@ -8,14 +8,15 @@ public sealed class RoutineRunner
 {
     private readonly List<Routine> routines = new();
     private readonly List<DelayedCall> calls = new();
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    // Per engine, as everything the engine keeps: engines on other threads never share it.
+    private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
     internal Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
         routines.Add(routine);
         // Like the usual engines, a routine runs up to its first wait at once.
-        routine.Step(owner.Engine.Time);
+        Step(routine, owner.Engine.Time);
         return routine;
     }
 
@@ -51,7 +52,7 @@ public sealed class RoutineRunner
         for (int k = 0; k < count; k++)
         {
             var r = routines[k];
-            if (r.IsRunning && !r.Owner.IsDestroyed) r.Step(clock);
+            if (r.IsRunning && !r.Owner.IsDestroyed) Step(r, clock);
         }
         routines.RemoveAll(r => !r.IsRunning);
 
@@ -71,20 +72,43 @@ public sealed class RoutineRunner
         var due = calls.FindAll(c => c.DueTime <= now);
         calls.RemoveAll(c => c.DueTime <= now);
         foreach (var call in due.OrderBy(c => c.DueTime))
-            if (!call.Owner.IsDestroyed) call.Method.Invoke(call.Owner, null);
+            if (!call.Owner.IsDestroyed) Call(call);
     }
 
-    private static MethodInfo? Resolve(Type type, string name)
+    // A routine that throws is over; the others and the frame go on.
+    private static void Step(Routine routine, GameClock clock)
     {
-        lock (MethodCache)
+        try
         {
-            if (!MethodCache.TryGetValue((type, name), out var method))
-            {
-                method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-                MethodCache[(type, name)] = method;
-            }
-            return method;
+            routine.Step(clock);
         }
+        catch (Exception e)
+        {
+            routine.Stop();
+            routine.Owner.Engine.ReportFailure("Routine", routine.Owner, e);
+        }
+    }
+
+    private static void Call(DelayedCall call)
+    {
+        try
+        {
+            call.Method.Invoke(call.Owner, null);
+        }
+        catch (TargetInvocationException e)
+        {
+            call.Owner.Engine.ReportFailure("Delayed call " + call.Name, call.Owner, e.InnerException ?? e);
+        }
+    }
+
+    private MethodInfo? Resolve(Type type, string name)
+    {
+        if (!methods.TryGetValue((type, name), out var method))
+        {
+            method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            methods[(type, name)] = method;
+        }
+        return method;
     }
 
     private sealed record DelayedCall(Component Owner, string Name, MethodInfo Method, float DueTime);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Salvo.Platform.Device;
 
 namespace Salvo.Platform.Logging;
 
@@ -12,9 +13,6 @@ public sealed class Logger : IDisposable
 {
     private const int RecentCapacity = 500;
 
-    /// <summary>Drops output but still records recent messages.</summary>
-    public static readonly Logger Null = new(null, toConsole: false);
-
     private readonly object _gate = new();
     private readonly Queue<string> _recent = new(RecentCapacity);
     private readonly bool _toConsole;
@@ -22,7 +20,7 @@ public sealed class Logger : IDisposable
     private StreamWriter? _file;
 
     public Logger(string? filePath, bool toConsole)
-        : this(filePath, toConsole, () => DateTime.Now)
+        : this(filePath, toConsole, SystemClock.Read)
     {
     }
 

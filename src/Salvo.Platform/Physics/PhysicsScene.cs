@@ -88,8 +88,7 @@ internal sealed class PhysicsScene : IPhysicsListener
         {
             var component = components[k];
             if (!component.IsActiveAndEnabled) continue;
-            if (begin) component.InvokeContactBegin(contact);
-            else component.InvokeContactEnd(contact);
+            component.InvokeContact(begin, contact);
         }
     }
 
@@ -101,8 +100,7 @@ internal sealed class PhysicsScene : IPhysicsListener
         {
             var component = components[k];
             if (!component.IsActiveAndEnabled) continue;
-            if (enter) component.InvokeTriggerEnter(other);
-            else component.InvokeTriggerExit(other);
+            component.InvokeTrigger(enter, other);
         }
     }
 

@@ -2,7 +2,6 @@ namespace Salvo.Platform.Storage;
 
 public sealed class FolderAssetReader : IAssetReader
 {
-    private static readonly char[] Separators = ['/', '\\'];
 
     private readonly DataFolders _folders;
 
@@ -31,5 +30,5 @@ public sealed class FolderAssetReader : IAssetReader
     private static bool IsInsideRoot(string relative) =>
         !string.IsNullOrWhiteSpace(relative)
         && !Path.IsPathRooted(relative)
-        && !relative.Split(Separators).Contains("..");
+        && !relative.Split(['/', '\\']).Contains("..");
 }

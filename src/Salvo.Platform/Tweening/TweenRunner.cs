@@ -6,6 +6,9 @@ namespace Salvo.Platform.Tweening;
 public sealed class TweenRunner
 {
     private readonly List<Tween> tweens = new();
+    private readonly Engine engine;
+
+    internal TweenRunner(Engine engine) => this.engine = engine;
 
     public int ActiveCount => tweens.Count(t => t.IsActive);
 
@@ -52,10 +55,33 @@ public sealed class TweenRunner
         {
             var t = tweens[k];
             if (IsOrphan(t)) t.Kill();
-            else t.Advance(t.Unscaled ? unscaledDelta : scaledDelta);
+            else Advance(t, t.Unscaled ? unscaledDelta : scaledDelta);
         }
         tweens.RemoveAll(t => !t.IsActive);
     }
+
+    // A tween whose setter or completion callback throws stops there; the other tweens go on.
+    private void Advance(Tween t, float dt)
+    {
+        try
+        {
+            t.Advance(dt);
+        }
+        catch (Exception e)
+        {
+            t.Kill();
+            engine.ReportFailure("Tween", Describe(t.Target), e);
+        }
+    }
+
+    private static string Describe(object? target) => target switch
+    {
+        Transform tr => $"Transform on '{tr.GameObject.Name}'",
+        Component c => $"{c.GetType().Name} on '{c.GameObject.Name}'",
+        GameObject go => $"'{go.Name}'",
+        null => "no target",
+        _ => target.GetType().Name,
+    };
 
     // A tween whose object was destroyed stops instead of writing into it.
     private static bool IsOrphan(Tween t) => t.Target switch

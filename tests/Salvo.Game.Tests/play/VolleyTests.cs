@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Game.Play;
+using Salvo.Game.Scenes;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Core;
 
@@ -179,5 +180,30 @@ public sealed class VolleyTests
         Assert.False(session.isUpdateFire);
         Assert.True(session.finishFire);
         Assert.Empty(session.BombList);
+    }
+
+    [Fact]
+    public void A_long_volley_shows_its_hit_sparks_from_a_capped_set_of_reused_copies()
+    {
+        using var play = new PlayFixture(150, LevelText.Board(
+            "6/99 1/500 1/500 1/500 1/500 1/500 1/500 1/500 1/500 1/500 6/99",
+            "2/300 3/300 1/300 1/300 1/300 1/300 1/300 1/300 1/300 4/300 5/300"));
+        var session = play.Session;
+        session.EffectPool!.Cap = 16;
+        var copies = new HashSet<GameObject>();
+        int most = 0;
+
+        play.Fire(70f);
+        while (session.isUpdateFire)
+        {
+            play.World.Host.Step();
+            var sparks = play.World.Engine.FindObjectsOfType<EffectPulse>().Where(e => e.GameObject.Name == "Effect_dot(Clone)").ToList();
+            most = Math.Max(most, sparks.Count);
+            copies.UnionWith(sparks.Select(e => e.GameObject));
+        }
+
+        Assert.Equal(16, most);
+        Assert.Equal(16, copies.Count);
+        Assert.All(copies, copy => Assert.True(copy.IsAlive()));
     }
 }

@@ -166,4 +166,40 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(0f, child.Transform.LocalPosition.X, 5);
         Assert.Equal(1f, child.Transform.LocalPosition.Y, 5);
     }
+
+    private class Ticking : Component
+    {
+        public List<string> Journal { get; init; } = new();
+        protected override void LateUpdate() => Journal.Add(GameObject.Name);
+    }
+
+    private sealed class InheritsTicking : Ticking;
+
+    [Fact]
+    public void Late_updates_reach_inherited_overrides_in_creation_order_through_waves_of_destroys()
+    {
+        var live = new List<GameObject>();
+        for (int wave = 0; wave < 4; wave++)
+        {
+            for (int k = 0; k < 100; k++)
+            {
+                var go = new GameObject($"w{wave}-{k}");
+                if (k % 2 == 0) go.AddComponent(new Ticking { Journal = journal });
+                else go.AddComponent(new InheritsTicking { Journal = journal });
+                live.Add(go);
+            }
+            // Every other object goes, enough for the engine to compact its lists more than once.
+            foreach (var go in live.Where((_, k) => k % 2 == 0).ToList())
+            {
+                test.Engine.Destroy(go);
+                live.Remove(go);
+            }
+            test.Step();
+        }
+        journal.Clear();
+
+        test.Step();
+
+        Assert.Equal(live.Select(go => go.Name), journal);
+    }
 }

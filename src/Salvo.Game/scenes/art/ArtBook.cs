@@ -49,7 +49,7 @@ public sealed class ArtBook
 
     /// <summary>
     /// Paints everything. The pictures are independent and painting shares no state, so they are
-    /// painted in parallel on the thread pool: start-up waits for the slowest, not for all of them.
+    /// painted in parallel: start-up waits for the slowest, not for all of them.
     /// </summary>
     public static ArtBook Create()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Salvo.Platform.Rendering;
 
 namespace Salvo.Game.Scenes.Art;
@@ -8,8 +9,8 @@ namespace Salvo.Game.Scenes.Art;
 /// </summary>
 internal static class Palette
 {
-    public static readonly Color[] Breakable = [Hex("#E2316C"), Hex("#EC7A1C"), Hex("#159E8F")];
-    public static readonly Color[] Bomb = [Hex("#C91F3F"), Hex("#EE6A17"), Hex("#EFB022")];
+    public static readonly ImmutableArray<Color> Breakable = [Hex("#E2316C"), Hex("#EC7A1C"), Hex("#159E8F")];
+    public static readonly ImmutableArray<Color> Bomb = [Hex("#C91F3F"), Hex("#EE6A17"), Hex("#EFB022")];
 
     public static readonly Color SteelLight = Hex("#D5DCE6");
     public static readonly Color SteelDark = Hex("#5D687A");

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Salvo.Game.Scenes.Sound;
 
 /// <summary>The numbered effects the audio player preloads, and the danger-row warning.</summary>
 public static class EffectSounds
 {
-    private static readonly Partial[] Bell = [
+    private static readonly ImmutableArray<Partial> Bell = [
         new Partial(1, 1f, 0.09),
         new Partial(2, 0.3f, 0.05),
         new Partial(3, 0.08f, 0.03),
@@ -23,8 +25,8 @@ public static class EffectSounds
     public static SampleCanvas Chime()
     {
         var canvas = new SampleCanvas(0.23);
-        Instruments.Strike(canvas, 0, Pitch.Hz(81), 0.8f, 0.12, 0.002, Bell);
-        Instruments.Strike(canvas, 0.07, Pitch.Hz(88), 1f, 0.16, 0.002, Bell);
+        Instruments.Strike(canvas, 0, Pitch.Hz(81), 0.8f, 0.12, 0.002, Bell.AsSpan());
+        Instruments.Strike(canvas, 0.07, Pitch.Hz(88), 1f, 0.16, 0.002, Bell.AsSpan());
         canvas.FadeOut(0.03);
         canvas.Normalise(0.45f);
         return canvas;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Salvo.Game.Scenes.Sound;
 
 /// <summary>
@@ -15,9 +17,9 @@ public static class MusicLoop
     private const double PadRelease = 1.6;
     private const double PluckLength = 1.1;
 
-    private sealed record Chord(int Bass, int[] Pad, int[] Arpeggio);
+    private sealed record Chord(int Bass, ImmutableArray<int> Pad, ImmutableArray<int> Arpeggio);
 
-    private static readonly Chord[] Progression =
+    private static readonly ImmutableArray<Chord> Progression =
     [
         new(38, [54, 57, 61, 64], [66, 69, 73, 76]), // Dmaj9
         new(35, [54, 57, 61, 62], [66, 69, 71, 74]), // Bm9
@@ -29,15 +31,15 @@ public static class MusicLoop
         new(45, [52, 55, 59, 62], [67, 71, 74, 76]), // Em9 over A, leading home
     ];
 
-    private static readonly int[] Pattern = [0, 1, 2, 3, 2, 1, 2, 3];
+    private static readonly ImmutableArray<int> Pattern = [0, 1, 2, 3, 2, 1, 2, 3];
 
-    private static readonly Partial[] Pluck = [
+    private static readonly ImmutableArray<Partial> Pluck = [
         new Partial(1, 1f, 0.45),
         new Partial(2, 0.22f, 0.16),
         new Partial(3, 0.05f, 0.07),
     ];
 
-    private static readonly Partial[] Bass = [
+    private static readonly ImmutableArray<Partial> Bass = [
         new Partial(1, 1f, 1.6),
         new Partial(2, 0.3f, 0.5),
     ];
@@ -48,8 +50,8 @@ public static class MusicLoop
         var music = new SampleCanvas(length, looped: true, SampleRate);
         var arpeggio = new SampleCanvas(length, looped: true, SampleRate);
         var pads = new NoteCache(note => Voice(Bar + PadRelease, v => Instruments.Pad(v, 0, Bar, Pitch.Hz(note), 1f, 1.2, PadRelease)));
-        var basses = new NoteCache(note => Voice(Bar, v => Instruments.Strike(v, 0, Pitch.Hz(note), 1f, Bar, 0.02, Bass)));
-        var plucks = new NoteCache(note => Voice(PluckLength, v => Instruments.Strike(v, 0, Pitch.Hz(note), 1f, PluckLength, 0.004, Pluck)));
+        var basses = new NoteCache(note => Voice(Bar, v => Instruments.Strike(v, 0, Pitch.Hz(note), 1f, Bar, 0.02, Bass.AsSpan())));
+        var plucks = new NoteCache(note => Voice(PluckLength, v => Instruments.Strike(v, 0, Pitch.Hz(note), 1f, PluckLength, 0.004, Pluck.AsSpan())));
         for (int bar = 0; bar < Progression.Length; bar++)
         {
             var chord = Progression[bar];

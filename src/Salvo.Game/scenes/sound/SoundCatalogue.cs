@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Salvo.Platform.Audio;
 
 namespace Salvo.Game.Scenes.Sound;
@@ -21,7 +22,7 @@ public static class SoundCatalogue
     public const string Win = "music/win";
     public const string Lose = "music/lose";
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Lazy<AudioClip>> Clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal)
     {
         [BlockHit] = Make("block_hit", BlockSounds.Hit),
         [BlockBreak] = Make("block_break", BlockSounds.Break),
@@ -35,7 +36,7 @@ public static class SoundCatalogue
         [Warning] = Make("warning", EffectSounds.Warning),
         [Win] = Make("win", Jingles.Win),
         [Lose] = Make("lose", Jingles.Lose),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static IEnumerable<string> Paths => Clips.Keys;
 
