@@ -1,4 +1,4 @@
-using Salvo.Game.Play;
+using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 
 namespace Salvo.Game.App;
@@ -8,7 +8,7 @@ public sealed class OpenEndlessAtStart : Component
 {
     protected override void Start()
     {
-        GameManager.Instance.LoadInfiniteLevel();
+        UIManager.Instance.LoadInfiniteLevel();
         Engine.Destroy(GameObject);
     }
 }

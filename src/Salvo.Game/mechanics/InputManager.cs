@@ -102,13 +102,8 @@ public sealed class InputManager : Component
     /// <summary>Strict on both edges: a point exactly on an edge is in a cancel zone.</summary>
     public bool InAimBand(float y) => minMouseY < y && y < maxMouseY;
 
-    /// <summary>Whether this frame's press or release happened over an on-screen control.</summary>
-    public bool CheackUI()
-    {
-        var input = Engine.Input;
-        if (!input.Pressed && (input.TouchCount == 0 || input.GetTouch(0).Phase != TouchPhase.Ended)) return false;
-        return UIManager.Instance.IsPointerOverUi(input.Position);
-    }
+    /// <summary>Whether the press being handled landed on an on-screen control, which then takes it.</summary>
+    public bool CheackUI() => Engine.UI.PressTakenByUI;
 
     public void OnSliderFire(float rectifyValue)
     {

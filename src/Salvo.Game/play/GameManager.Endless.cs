@@ -24,8 +24,7 @@ public sealed partial class GameManager
         IsGoldenAim = false;
         ClearLevel();
         isInfiniteLevel = true;
-        // The endless header reads the mode, so the screens switch over once it is set.
-        UIManager.Instance.ShowEndlessPlay();
+        UIManager.Instance.ShowBarsForEndless();
         ShowPreview(false);
         UIManager.Instance.CameraSetting?.CameraGame();
 

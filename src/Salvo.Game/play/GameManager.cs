@@ -228,7 +228,7 @@ public sealed partial class GameManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) return;
-        UIManager.Instance.SetLevelHudTakesTouches(true);
+        UILevel.Instance?.SetTakesTouches(true);
         if (levelIndex > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
     }
 

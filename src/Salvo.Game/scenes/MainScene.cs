@@ -2,7 +2,9 @@ using System.Numerics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Scenes.Art;
+using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Game.Scenes.Sound;
+using Salvo.Game.Scenes.Ui;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Physics;
@@ -23,6 +25,7 @@ public static class MainScene
 
     // Pictures are immutable, so every engine in the process shares one set.
     private static readonly Lazy<ArtBook> SharedArt = new(ArtBook.Create);
+    private static readonly Lazy<UiArt> SharedUiArt = new(UiArt.Create);
 
     public static void Build(Engine engine)
     {
@@ -36,15 +39,16 @@ public static class MainScene
 
         var screensObject = new GameObject("UIManager");
         var screens = screensObject.AddComponent<UIManager>();
-        screensObject.AddComponent<InterimNavigation>();
+        screensObject.AddComponent<ScreenKeys>();
+        new GameObject("ShowFPS").AddComponent<ShowFPS>();
 
         var session = new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("InputManager").AddComponent<InputManager>().MainCamera = camera;
         SceneAudio.Build(engine);
 
         PlayfieldBuilder.Build(art, session);
-        screens.WarningRow = PlayfieldBuilder.WarningRow(art, session);
-        HudBuilder.Build(art, screens, session, cameraSetting);
+        CanvasBuilder.Build(SharedUiArt.Value, screens);
+        HudBuilder.Build(art, screens, cameraSetting);
         SaveWarningNotice.Build(engine);
 
         session.BlockGroup = new GameObject("BlockGroup");

@@ -56,13 +56,6 @@ public static class PlayfieldBuilder
         return go;
     }
 
-    public static GameObject WarningRow(ArtBook art, GameManager session)
-    {
-        var warning = SceneParts.Picture("WarningRow", null, art.WarningGlow, Color.White, DrawOrder.Warning);
-        warning.Transform.Position = session.CellCentre(session.SceneHeight - 2, session.SceneWidth / 2);
-        return SceneParts.Hidden(warning.GameObject);
-    }
-
     private static void Wall(ArtBook art, string name, Vector3 centre, Vector2 size, Color color)
     {
         var render = SceneParts.Picture(name, null, art.Pixel, color, DrawOrder.Walls);

@@ -5,6 +5,7 @@ using Salvo.Game.Play;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.Tweening;
+using Salvo.Platform.UI;
 
 namespace Salvo.Game.Screens;
 
@@ -21,10 +22,15 @@ public sealed class UILevel : Component
     public GameObject? Target;
     public GameObject? Light_slider;
     public TextLabel? Img_evaluate;
-    /// <summary>The play screen's tap switch.</summary>
-    public bool canvasGroupBlocksRaycasts = true;
+    /// <summary>The play screen's tap switch: while it is off, no control of the play screen takes taps.</summary>
+    public CanvasGroup? canvasGroup;
 
-    public void SetTakesTouches(bool takes) => canvasGroupBlocksRaycasts = takes;
+    public bool TakesTouches => canvasGroup is not { BlocksRaycasts: false };
+
+    public void SetTakesTouches(bool takes)
+    {
+        if (canvasGroup is not null) canvasGroup.BlocksRaycasts = takes;
+    }
 
     public void SetTextDouble(int a)
     {
@@ -62,7 +68,7 @@ public sealed class UILevel : Component
     public void Showevaluate(int a)
     {
         if (a < 2 || Img_evaluate is null) return;
-        canvasGroupBlocksRaycasts = false;
+        SetTakesTouches(false);
         var session = GameManager.Instance;
         session.IsStart = false;
         var image = Img_evaluate;
@@ -74,7 +80,7 @@ public sealed class UILevel : Component
         image.Transform.ScaleTo(new Vector3(1.2f, 1.2f, 1f), 0.6f).SetEase(Ease.OutBack).OnComplete(() =>
             image.FadeTo(0f, 0.6f).SetDelay(0.3f).OnComplete(() =>
             {
-                canvasGroupBlocksRaycasts = true;
+                SetTakesTouches(true);
                 image.GameObject.SetActive(false);
                 session.IsStart = true;
             }));

@@ -17,7 +17,9 @@ public sealed class UiScriptTests : IDisposable
     public UiScriptTests()
     {
         world = GameWorld.Start(scratch.File("save"));
+        // Above the game's own screens, so its taps reach the menu.
         var canvas = new GameObject("TestCanvas").AddComponent<Canvas>();
+        canvas.SortOrder = 10;
         var menu = new GameObject("Menu", canvas.Transform).AddComponent<RectTransform>();
         menu.SizeDelta = new Vector2(600, 400);
         var button = new GameObject("BtnGo", menu.Transform).AddComponent<RectTransform>();
@@ -43,6 +45,9 @@ public sealed class UiScriptTests : IDisposable
 
     private StringWriter Output { get; } = new();
 
+    private static string[] MenuLines(string dump) =>
+        dump.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("UI Menu", StringComparison.Ordinal)).ToArray();
+
     [Fact]
     public void A_script_taps_elements_by_path_and_prints_the_UI()
     {
@@ -54,7 +59,7 @@ public sealed class UiScriptTests : IDisposable
         Assert.Equal(["go", "go"], clicks);
         Assert.Equal(
             ["UI Menu panel", "UI Menu/BtnGo button tap=1", "UI Menu/BtnGo/Label text text=\"Go\""],
-            Output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            MenuLines(Output.ToString()));
     }
 
     [Theory]
@@ -81,6 +86,6 @@ public sealed class UiScriptTests : IDisposable
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("BOARD level=1 ", lines[0]);
         Assert.Equal("R12", lines[13][..3]);
-        Assert.Equal(["UI Menu panel", "UI Menu/BtnGo button tap=1", "UI Menu/BtnGo/Label text text=\"Go\""], lines[14..]);
+        Assert.Equal(["UI Menu panel", "UI Menu/BtnGo button tap=1", "UI Menu/BtnGo/Label text text=\"Go\""], MenuLines(string.Join('\n', lines[14..])));
     }
 }

@@ -26,7 +26,7 @@ public sealed class EndlessModeTests : IDisposable
         scratch.Write("pkg/LocalizedJson.txt", PackagedData.Settings.TrimEnd('}') + ",\"maxInfiniteScore\":" + storedBest + "}");
         var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
         world.Engine.MakeCurrent();
-        world.Session.LoadInfiniteLevel();
+        world.Screens.LoadInfiniteLevel();
         return world;
     }
 
@@ -66,7 +66,7 @@ public sealed class EndlessModeTests : IDisposable
         world.Screens.OnClickStartLevel();
         // Reward balls won for that level do not follow the player into endless mode.
         world.Session.ExtraBallCount = 3;
-        world.Session.LoadInfiniteLevel();
+        world.Screens.LoadInfiniteLevel();
         world.Host.Step();
 
         var session = world.Session;
@@ -77,7 +77,9 @@ public sealed class EndlessModeTests : IDisposable
         Assert.True(session.StartPosition.ActiveSelf && session.EndPosition!.ActiveSelf);
         Assert.True(world.Input.isEnableInput);
         Assert.Equal(ScreenState.Playing, world.Screens.Screen);
-        Assert.Equal(("ENDLESS", "1", "BEST 0"), (world.Screens.LevelTitle!.Text, world.Screens.ScoreText!.Text, world.Screens.StarsText!.Text));
+        Assert.Equal(("ENDLESS", "1", "BEST 0"), (world.Screens.txtLevel!.Value, world.Screens.txtCurInfiniteScore!.Value, world.Screens.txtMaxInfiniteScore!.Value));
+        Assert.True(world.Screens.InfiniteStart!.ActiveSelf);
+        Assert.False(world.Screens.Star!.ActiveSelf);
         Assert.Single(BoardRow(world, 0).Split(' '), c => c == "13/0");
         Assert.InRange(BoardRow(world, 0).Split(' ').Count(c => Regex.IsMatch(c, "^[1-5]/1$")), 3, 6);
         for (int row = 1; row < 13; row++) Assert.Equal(string.Join(' ', Enumerable.Repeat(".", 11)), BoardRow(world, row));
@@ -186,7 +188,7 @@ public sealed class EndlessModeTests : IDisposable
         Assert.Equal("1/1", BoardRow(world, 1).Split(' ')[0]);
         Assert.Equal("6/4", BoardRow(world, 3).Split(' ')[2]);
         Assert.Equal(2, world.Session.InfiniteCount);
-        Assert.Equal("2", world.Screens.ScoreText!.Text);
+        Assert.Equal("2", world.Screens.txtCurInfiniteScore!.Value);
         Assert.True(world.Session.IsStart);
     }
 
@@ -229,7 +231,7 @@ public sealed class EndlessModeTests : IDisposable
         Assert.Equal("1/50", BoardRow(world, 0).Split(' ')[column]);
         Assert.DoesNotContain("13/0", BoardRow(world, 0));
         Assert.True(session.IsStart);
-        Assert.True(world.Screens.WarningRow!.ActiveSelf);
+        Assert.True(world.Screens.UIWarning!.ActiveSelf);
     }
 
     [Theory]
@@ -270,7 +272,7 @@ public sealed class EndlessModeTests : IDisposable
         Assert.Equal(best != storedBest ? 1 : 0, world.LogLinesContaining("00024 Per User Infinite Score value:" + best));
         if (!lose) return;
         Assert.Equal(ScreenState.Lost, world.Screens.Screen);
-        Assert.Equal($"Best {best}   Score 2", world.Screens.Results!.Detail!.Text);
+        Assert.Equal($"BEST {best}   SCORE 2", world.Screens.Results!.Detail!.Value);
     }
 
     [Fact]
@@ -287,7 +289,7 @@ public sealed class EndlessModeTests : IDisposable
 
         Assert.Equal(ScreenState.Playing, world.Screens.Screen);
         Assert.Equal((1, 1), (world.Session.InfiniteCount, world.Session.BombCount));
-        Assert.Equal(("1", "BEST 2"), (world.Screens.ScoreText!.Text, world.Screens.StarsText!.Text));
+        Assert.Equal(("1", "BEST 2"), (world.Screens.txtCurInfiniteScore!.Value, world.Screens.txtMaxInfiniteScore!.Value));
         Assert.Equal(". . . . . . . . . . .", BoardRow(world, 12));
         Assert.Contains("13/0", BoardRow(world, 0));
     }

@@ -30,13 +30,15 @@ public sealed class QuickTapTests
         using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
         world.Open(1);
 
-        world.Host.QuickTap(Vector2.One);
+        world.Host.QuickTap(world.Engine.UI.ScreenCenter(world.Engine.UI.FindElement("UIPreview/BtnStart")!));
+        world.Host.Step();
         Assert.Equal(ScreenState.Playing, world.Screens.Screen);
 
         world.Session.OnDropDown();
         Assert.True(world.Host.StepUntil(() => world.Screens.Screen == ScreenState.Won, 300));
         var next = world.Screens.Results!.Next!;
-        world.Host.QuickTap(world.Engine.MainCamera!.WorldToScreenPoint(next.Transform.Position));
+        world.Host.QuickTap(world.Engine.UI.ScreenCenter(next.GameObject));
+        world.Host.Step();
 
         Assert.Equal((ScreenState.Preview, 2), (world.Screens.Screen, world.Session.levelIndex));
     }

@@ -43,14 +43,14 @@ public sealed class TurnEndTests : IDisposable
 
         TurnEnd(world);
         Assert.Equal("1/3 . . . . . . . . . .", world.Cells(11));
-        Assert.True(world.Screens.WarningRow!.ActiveSelf);
+        Assert.True(world.Screens.UIWarning!.ActiveSelf);
         Assert.Equal(world.Session.CellCentre(11, 0), world.BlockAt(11, 0)!.Transform.Position);
 
         TurnEnd(world);
         Assert.Equal("1/3 . . . . . . . . . .", world.Cells(12));
         Assert.Equal(6, (int)world.BlockAt(10, 5)!.BlockType);
         Assert.False(world.Session.IsStart);
-        Assert.False(world.Screens.WarningRow.ActiveSelf);
+        Assert.False(world.Screens.UIWarning.ActiveSelf);
         world.Host.StepSeconds(GameManager.FailScreenDelay);
         Assert.Equal(ScreenState.Lost, world.Screens.Screen);
         Assert.Equal(1, world.Session.LevelSaveData!.levelSaveDatas[1].lossCount);

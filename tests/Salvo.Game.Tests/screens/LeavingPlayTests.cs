@@ -59,6 +59,6 @@ public sealed class LeavingPlayTests : IDisposable
 
         Assert.Equal(exit switch { "home" => ScreenState.Home, "won" => ScreenState.Won, "lost" => ScreenState.Lost, _ => ScreenState.Preview }, world.Screens.Screen);
         Assert.Empty(ShownPlayOnlyThings(world));
-        Assert.Equal(exit == "next level", world.Session.PreviewRender!.ActiveInHierarchy);
+        Assert.Equal(exit == "next level", world.Screens.UIPreview!.ActiveInHierarchy);
     }
 }

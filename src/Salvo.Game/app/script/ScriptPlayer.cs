@@ -106,7 +106,7 @@ public sealed class ScriptPlayer : Component
                 output.Write(BoardDump.Rows(session));
                 return true;
             case ScriptVerb.Endless:
-                session.LoadInfiniteLevel();
+                UIManager.Instance.LoadInfiniteLevel();
                 return Consumed();
             case ScriptVerb.Prop:
                 return Require(command, BarShows(session), "the power-up bar shows only while aiming") && UseProp(session, (int)command.Number);

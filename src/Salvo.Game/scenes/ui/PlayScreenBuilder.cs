@@ -1,0 +1,142 @@
+using System.Numerics;
+using Salvo.Game.Scenes.Art.Ui;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.UI;
+
+namespace Salvo.Game.Scenes.Ui;
+
+/// <summary>
+/// The play screen over the board: the top bar (pause, level, score and star progress, or the
+/// endless scores), the bottom bar, and the overlays of play: warning, help, hand, speed-up, endless intro.
+/// </summary>
+public static class PlayScreenBuilder
+{
+    public const float TopBarHeight = 390f;
+    public const float BottomBarHeight = 260f;
+    /// <summary>Canvas height of the danger row (board row 11) in the game framing.</summary>
+    public const float DangerRowY = 498f;
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public static void Build(UiArt art, UIManager screens, Component canvas)
+    {
+        var level = Ui.Fill("UILevel", canvas);
+        screens.UILevel = level.GameObject;
+        screens.LevelGroup = Ui.Group(level);
+        BuildTopBar(art, screens, level);
+        BuildBottomBar(art, screens, level);
+        BuildOverlays(art, screens, level);
+        Ui.Hidden(level);
+    }
+
+    private static void BuildTopBar(UiArt art, UIManager screens, RectTransform level)
+    {
+        screens.TopBarPos = Ui.Band("TopBarPos", level, top: true, TopBarHeight);
+        var bar = Ui.Band("TopBar", level, top: true, TopBarHeight);
+        bar.SizeDelta = new Vector2(32f, TopBarHeight);
+        Ui.Picture(bar, art.TopBar);
+        screens.TopBar = bar;
+        Ui.Round(art, "BtnPause", bar, new Vector2(0f, 0.5f), new Vector2(110f, 20f), 110f, art.IconPause, Ui.Secondary, screens.OnClickBtnPause);
+        screens.txtLevel = Ui.Label("txtLevel", bar, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(520f, 70f), 48f, Ui.Muted);
+
+        var star = Ui.Rect("Star", bar, Middle, new Vector2(20f, -40f), new Vector2(700f, 220f));
+        screens.Star = star.GameObject;
+        screens.txtScore = Ui.Label("txtScore", star, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(600f, 100f), 84f, Ui.Gold, "0");
+        BuildStarProgress(art, screens, star);
+
+        var infinite = Ui.Rect("Infinite", bar, Middle, new Vector2(20f, -40f), new Vector2(700f, 220f));
+        screens.Infinite = infinite.GameObject;
+        screens.txtCurInfiniteScore = Ui.Label("txtCurInfiniteScore", infinite, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(600f, 110f), 96f, Ui.Gold, "1");
+        screens.txtMaxInfiniteScore = Ui.Label("txtMaxInfiniteScore", infinite, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Ui.Muted, "BEST 0");
+        Ui.Hidden(infinite);
+    }
+
+    // The progress bar fills towards the three-star score; markers for one, two and three stars sit along it.
+    private static void BuildStarProgress(UiArt art, UIManager screens, RectTransform star)
+    {
+        float width = screens.ScoreStarBarWidth;
+        var track = Ui.Rect("StarSlider", star, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(width, 52f));
+        Ui.Picture(track, art.ProgressTrack);
+        var fill = Ui.Rect("ScoreStarBar", track, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 40f));
+        fill.Pivot = new Vector2(0f, 0.5f);
+        Ui.Picture(fill, art.ProgressFill);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill;
+        screens.StarSlider = slider;
+        screens.ScoreStarBar = fill;
+
+        var marks = Ui.Rect("StarMarks", track, Middle, Vector2.Zero, new Vector2(width, 52f));
+        screens.ScoreStars = new GameObject[3];
+        for (int k = 0; k < 3; k++)
+        {
+            var mark = Ui.Rect("ScoreStarMark" + k, marks, new Vector2(0f, 0.5f), new Vector2(k * width / 2f, 0f), new Vector2(72f, 72f));
+            Ui.Picture(mark, art.StarSmall, Ui.Unlit);
+            screens.ScoreStars[k] = Ui.Picture("ScoreStars" + k, mark, art.StarSmall, Middle, Vector2.Zero, new Vector2(72f, 72f)).GameObject;
+        }
+    }
+
+    private static void BuildBottomBar(UiArt art, UIManager screens, RectTransform level)
+    {
+        screens.BottomBarPos = Ui.Band("BottomBarPos", level, top: false, BottomBarHeight);
+        var bar = Ui.Band("BottomBar", level, top: false, BottomBarHeight);
+        bar.SizeDelta = new Vector2(32f, BottomBarHeight);
+        Ui.Picture(bar, art.BottomBar);
+        screens.BottomBar = bar;
+        Ui.Round(art, "BtnQm", bar, new Vector2(1f, 0.5f), new Vector2(-110f, -10f), 100f, art.IconHelp, Ui.Secondary, screens.OnBtnQm);
+    }
+
+    private static void BuildOverlays(UiArt art, UIManager screens, RectTransform level)
+    {
+        var warning = Ui.Rect("UIWarning", level, new Vector2(0.5f, 0f), new Vector2(0f, DangerRowY), new Vector2(1080f, 130f));
+        Ui.Picture(warning, art.DangerBanner);
+        Ui.Picture("Sign", warning, art.DangerSign, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
+        warning.GameObject.AddComponent<UiBlink>();
+        screens.UIWarning = Ui.Hidden(warning).GameObject;
+
+        var fast = Ui.Rect("imgFast", level, new Vector2(1f, 1f), new Vector2(-110f, -TopBarHeight - 80f), new Vector2(130f, 130f));
+        Ui.Picture(fast, art.RoundButton, Ui.Gold);
+        Ui.Picture("Icon", fast, art.IconLightning, Middle, new Vector2(0f, 3f), new Vector2(72f, 72f));
+        fast.GameObject.AddComponent<UiPop>();
+        screens.imgFast = Ui.Hidden(fast).GameObject;
+
+        var finger = Ui.Rect("Finger", level, new Vector2(0.5f, 0f), new Vector2(90f, 560f), new Vector2(192f, 240f));
+        Ui.Picture(finger, art.TutorialHand);
+        finger.GameObject.AddComponent<UiSwipe>();
+        screens.Finger = Ui.Hidden(finger).GameObject;
+
+        screens.InfiniteStart = BuildEndlessIntro(art, screens, level);
+        screens.PropDes = BuildHelp(art, screens, level);
+    }
+
+    private static GameObject BuildEndlessIntro(UiArt art, UIManager screens, RectTransform level)
+    {
+        var intro = Ui.Fill("InfiniteStart", level);
+        var tap = intro.GameObject.AddComponent<Button>();
+        tap.TargetGraphic = Ui.Solid(intro, new Color(0f, 0f, 0.05f, 0.35f), takesTaps: true);
+        tap.Clicked.AddListener(screens.OnBtnInfiniteStart);
+        Ui.Picture("Badge", intro, art.EndlessBadge, Middle, new Vector2(0f, 120f), new Vector2(448f, 448f));
+        Ui.Label("txtTitle", intro, Middle, new Vector2(0f, -170f), new Vector2(900f, 110f), 84f, Ui.Gold, "ENDLESS");
+        Ui.Label("txtHint", intro, Middle, new Vector2(0f, -260f), new Vector2(900f, 70f), 44f, Ui.Ink, "Stop the rows as long as you can");
+        return Ui.Hidden(intro).GameObject;
+    }
+
+    private static GameObject BuildHelp(UiArt art, UIManager screens, RectTransform level)
+    {
+        var card = ModalCard.Build(art, "PropDes", level, new Vector2(860f, 1000f), "POWER-UPS", out _);
+        string[] lines =
+        [
+            "1  Cut: every number drops to two thirds",
+            "2  Balls: 40% more balls plus 10 for one shot",
+            "3  Blast: the lowest row of blocks is cleared",
+            "4  Lasers: up to four lasers in line with blocks",
+            "5  Barrier: rocks guard the bottom row for a turn",
+        ];
+        for (int k = 0; k < lines.Length; k++)
+            Ui.Label("txtProp" + (k + 1), card, Middle, new Vector2(0f, 230f - k * 120f), new Vector2(760f, 100f), 38f, Ui.Ink, lines[k], TextAnchor.MiddleLeft).Wrap = true;
+        Ui.Round(art, "BtnClose", card, new Vector2(1f, 1f), new Vector2(-70f, -70f), 90f, art.IconClose, Ui.Danger, screens.ClosePropDes);
+        return Ui.Hidden(card.Transform.Parent!.GameObject.GetComponent<RectTransform>()!).GameObject;
+    }
+}

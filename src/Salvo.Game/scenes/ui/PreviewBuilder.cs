@@ -1,0 +1,32 @@
+using System.Numerics;
+using Salvo.Game.Scenes.Art.Ui;
+using Salvo.Game.Screens;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.UI;
+
+namespace Salvo.Game.Scenes.Ui;
+
+/// <summary>The level preview over the distant board: the level's title, back, start, golden aim and the extra-ball offer.</summary>
+public static class PreviewBuilder
+{
+    public static void Build(UiArt art, UIManager screens, Component canvas)
+    {
+        var preview = Ui.Fill("UIPreview", canvas);
+        screens.PreviewGroup = Ui.Group(preview);
+        var ribbon = Ui.Rect("Ribbon", preview, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(640f, 160f));
+        Ui.Picture(ribbon, art.TitleRibbon, Ui.Secondary);
+        screens.txtPreviewLevel = Ui.Label("txtPreviewLevel", ribbon, new Vector2(0.5f, 0.5f), new Vector2(0f, 6f), new Vector2(520f, 90f), 62f, Color.White);
+        Ui.Round(art, "BtnBack", preview, new Vector2(0f, 1f), new Vector2(110f, -150f), 110f, art.IconBack, Ui.Secondary, screens.PreviewFlase);
+
+        var bottom = new Vector2(0.5f, 0f);
+        screens.BtnStart = Ui.Pill(art, "BtnStart", preview, bottom, new Vector2(0f, 330f), new Vector2(560f, 160f), "PLAY", Ui.Primary, screens.OnClickStartLevel, art.IconPlay);
+        Ui.Pill(art, "BtnGoldenAim", preview, bottom, new Vector2(-180f, 140f), new Vector2(340f, 120f), "AIM  50", Ui.Gold, screens.OnClickGoldenAim, art.IconAim);
+        var award = Ui.Rect("CanAward", preview, bottom, new Vector2(180f, 140f), new Vector2(340f, 120f));
+        screens.CanAward = award.GameObject;
+        // Rewarded videos come with the ads; until then the offer shows but cannot be taken.
+        screens.BtnExtraBall = Ui.Pill(art, "BtnExtraBall", award, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 120f), "BALLS", Ui.Secondary, screens.OnClickExtraBall, art.IconExtraBall);
+        screens.BtnExtraBall.Interactable = false;
+        screens.UIPreview = Ui.Hidden(preview).GameObject;
+    }
+}

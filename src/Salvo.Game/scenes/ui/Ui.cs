@@ -1,0 +1,125 @@
+using System.Numerics;
+using Salvo.Game.Scenes.Art.Ui;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.UI;
+
+namespace Salvo.Game.Scenes.Ui;
+
+/// <summary>Small builders the screens share: rectangles, pictures, texts and buttons on the canvas.</summary>
+public static class Ui
+{
+    public static readonly Color Ink = new(0.93f, 0.95f, 1f);
+    public static readonly Color Muted = new(0.66f, 0.74f, 0.92f);
+    public static readonly Color Gold = new(1f, 0.84f, 0.34f);
+    public static readonly Color Primary = new(1f, 0.62f, 0.2f);
+    public static readonly Color Secondary = new(0.32f, 0.55f, 1f);
+    public static readonly Color Danger = new(1f, 0.38f, 0.4f);
+    public static readonly Color Scrim = new(0.01f, 0.02f, 0.08f, 0.78f);
+    public static readonly Color Unlit = new(0.3f, 0.34f, 0.5f, 0.9f);
+    public static readonly Color Backdrop = new(0.03f, 0.05f, 0.14f);
+
+    /// <summary>A rectangle anchored at <paramref name="anchor"/> of its parent, its centre <paramref name="position"/> from there.</summary>
+    public static RectTransform Rect(string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
+        rt.SetAnchor(anchor);
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A rectangle covering its parent.</summary>
+    public static RectTransform Fill(string name, Component parent, float inset = 0f)
+    {
+        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
+        rt.Stretch(inset);
+        return rt;
+    }
+
+    /// <summary>A rectangle along the top (<paramref name="top"/>) or bottom edge of its parent, as wide as it.</summary>
+    public static RectTransform Band(string name, Component parent, bool top, float height)
+    {
+        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
+        float y = top ? 1f : 0f;
+        rt.AnchorMin = new Vector2(0f, y);
+        rt.AnchorMax = new Vector2(1f, y);
+        rt.Pivot = new Vector2(0.5f, y);
+        rt.SizeDelta = new Vector2(0f, height);
+        return rt;
+    }
+
+    public static Image Picture(RectTransform rt, Sprite sprite, Color? color = null, bool takesTaps = false)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color ?? Color.White;
+        image.RaycastTarget = takesTaps;
+        if (!sprite.Border.IsEmpty) image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>A plain rectangle of <paramref name="color"/>.</summary>
+    public static Image Solid(RectTransform rt, Color color, bool takesTaps = false)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = takesTaps;
+        return image;
+    }
+
+    public static Image Picture(string name, Component parent, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null) =>
+        Picture(Rect(name, parent, anchor, position, size), sprite, color);
+
+    public static Text Label(string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color,
+        string value = "", TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = Rect(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Bold = true;
+        text.Color = color;
+        text.Alignment = alignment;
+        return text;
+    }
+
+    /// <summary>A pill button with a caption (and an icon before it), tinted <paramref name="tint"/>.</summary>
+    public static Button Pill(UiArt art, string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size, string caption,
+        Color tint, Action onClick, Sprite? icon = null)
+    {
+        var rt = Rect(name, parent, anchor, position, size + new Vector2(2f * UiArt.ShadowMargin));
+        var button = Button(Picture(rt, art.PrimaryButton, tint, takesTaps: true), onClick);
+        float captionShift = icon is null ? 0f : 36f;
+        if (icon is not null)
+            Picture("Icon", rt, icon, new Vector2(0.5f, 0.5f), new Vector2(-size.X * 0.5f + 70f, 4f), new Vector2(64f, 64f));
+        Label("Text", rt, new Vector2(0.5f, 0.5f), new Vector2(captionShift, 4f), new Vector2(size.X - 40f - captionShift, size.Y), size.Y * 0.42f, Color.White, caption);
+        return button;
+    }
+
+    /// <summary>A round button showing <paramref name="icon"/>.</summary>
+    public static Button Round(UiArt art, string name, Component parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon,
+        Color tint, Action onClick)
+    {
+        var rt = Rect(name, parent, anchor, position, new Vector2(diameter + 2f * UiArt.ShadowMargin));
+        var button = Button(Picture(rt, art.RoundButton, tint, takesTaps: true), onClick);
+        Picture("Icon", rt, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), new Vector2(diameter * 0.55f));
+        return button;
+    }
+
+    private static Button Button(Image target, Action onClick)
+    {
+        var button = target.GameObject.AddComponent<Button>();
+        button.TargetGraphic = target;
+        button.Clicked.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A panel that blocks taps to what lies under it and can fade as a whole.</summary>
+    public static CanvasGroup Group(RectTransform rt) => rt.GameObject.AddComponent<CanvasGroup>();
+
+    public static T Hidden<T>(T component) where T : Component
+    {
+        component.GameObject.SetActive(false);
+        return component;
+    }
+}

@@ -1,0 +1,68 @@
+using Salvo.Game.Play;
+using Salvo.Platform.Core;
+using Salvo.Platform.Input;
+
+namespace Salvo.Game.Screens;
+
+/// <summary>
+/// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
+/// play, close in an overlay, the quit question at home. The results card reads its own keys.
+/// </summary>
+public sealed class ScreenKeys : Component
+{
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        bool enter = input.WasKeyPressed(Key.Enter);
+        bool back = input.WasKeyPressed(Key.Escape);
+        if (!enter && !back) return;
+        var screens = UIManager.Instance;
+        if (Showing(screens.UIQuit))
+        {
+            if (back || enter) screens.OnClickBtnStay();
+        }
+        else if (Showing(screens.PropDes))
+        {
+            screens.ClosePropDes();
+        }
+        else if (Showing(screens.UIPause))
+        {
+            screens.BtnContinue?.Click();
+        }
+        else
+        {
+            OnScreen(screens, enter, back);
+        }
+    }
+
+    private static void OnScreen(UIManager screens, bool enter, bool back)
+    {
+        switch (screens.Screen)
+        {
+            case ScreenState.Home when back:
+                screens.AskQuit();
+                break;
+            case ScreenState.Home when enter:
+                OpenWaitingLevel(screens);
+                break;
+            case ScreenState.Preview when enter:
+                screens.BtnStart?.Click();
+                break;
+            case ScreenState.Preview when back:
+                screens.PreviewFlase();
+                break;
+            case ScreenState.Playing when back:
+                screens.OnClickBtnPause();
+                break;
+        }
+    }
+
+    // The level that pulses on the grid: the highest one unlocked.
+    private static void OpenWaitingLevel(UIManager screens)
+    {
+        int level = GameManager.Instance.UnlockLevel;
+        if (level >= 0 && level < screens.LevelItems.Count) screens.LevelItems[level].OnBtnClick();
+    }
+
+    private static bool Showing(GameObject? panel) => panel is { ActiveInHierarchy: true };
+}

@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Salvo.Game.Analytics;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Play;
+using Salvo.Platform.Core;
+using Salvo.Platform.Tweening;
+
+namespace Salvo.Game.Screens;
+
+// Moving between the home screen, the level preview, play and endless mode.
+public sealed partial class UIManager
+{
+    public const int GoldenAimPrice = 50;
+
+    public void LoadUIHome()
+    {
+        Screen = ScreenState.Home;
+        UIMain?.SetActive(true);
+        UILevel?.SetActive(false);
+        UIPause?.SetActive(false);
+        UIPreview?.SetActive(false);
+        Results?.Hide();
+        HidePlayLabels();
+        var session = GameManager.Instance;
+        session.ShowPreview(false);
+        session.SetSpherePositionActive(false);
+        ShowWarning(false);
+        LoadMainUIData();
+        ScrollToLevel(session.unlockLevel);
+        KORAnalytics.Click("00003 UI Home Show");
+        CheckSignin();
+    }
+
+    /// <summary>Opens the preview of level index <paramref name="level"/>, whose board is being built.</summary>
+    public void LoadLevelUI(int level)
+    {
+        curlevel = level;
+        Screen = ScreenState.Preview;
+        Finger?.SetActive(false);
+        UIMain?.SetActive(false);
+        UILevel?.SetActive(true);
+        UIPreview?.SetActive(true);
+        SetCanvasgroup();
+        CanAward?.SetActive(true);
+        var session = GameManager.Instance;
+        session.ExtraBallCount = 0;
+        KORAnalytics.Click("00009 UI Preview Show");
+        Results?.Hide();
+        UIPause?.SetActive(false);
+        HidePlayLabels();
+        ShowWarning(false);
+        session.SetSpherePositionActive(false);
+        string title = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        if (txtPreviewLevel is not null) txtPreviewLevel.Value = title;
+        if (txtLevel is not null) txtLevel.Value = title;
+        if (txtScore is not null) txtScore.Value = "0";
+        if (ScoreStarBar is not null) ScoreStarBar.SizeDelta = new Vector2(0f, ScoreStarBar.SizeDelta.Y);
+        foreach (var star in ScoreStars) star.SetActive(false);
+        CameraSetting?.CameraPreview();
+        session.ShowPreview(true);
+        session.ShowBallCount(false);
+        PlaceBarsAtRest();
+        TopBar?.GameObject.SetActive(false);
+        BottomBar?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Back from the preview: home, and the previewed board cleared.</summary>
+    public void PreviewFlase()
+    {
+        UIPreview?.SetActive(false);
+        LoadUIHome();
+        GameManager.Instance.ClearLevel();
+    }
+
+    /// <summary>Starts play of the opened level: the bars slide in and input comes on after a second.</summary>
+    public void OnClickStartLevel()
+    {
+        var session = GameManager.Instance;
+        Screen = ScreenState.Playing;
+        UILevel?.SetActive(true);
+        UIMain?.SetActive(false);
+        var hud = Salvo.Game.Screens.UILevel.Instance;
+        hud?.SetTakesTouches(false);
+        Engine.Tweens.Value(this, 0f, 1f, StartTapLockSeconds, _ => { }).OnComplete(() => hud?.SetTakesTouches(true));
+        session.IsStart = true;
+        InputManager.Instance.mousePos.Y = InputManager.NoAimY;
+        session.SetSpherePositionActive(true);
+        Star?.SetActive(true);
+        Infinite?.SetActive(false);
+        InfiniteStart?.SetActive(false);
+        session.IsGoldenAim = false;
+        isStartLevel = true;
+        StartLevelTimer = 0f;
+        RefreshScoreStar(0f, 1, 0);
+        TopBar?.GameObject.SetActive(true);
+        BottomBar?.GameObject.SetActive(true);
+        if (TopBar is not null && TopBarPos is not null) TopBar.AnchoredPosition = TopBarPos.AnchoredPosition + new Vector2(0f, BarSlideDistance);
+        if (BottomBar is not null && BottomBarPos is not null) BottomBar.AnchoredPosition = BottomBarPos.AnchoredPosition - new Vector2(0f, BarSlideDistance);
+        CameraSetting?.CameraGame();
+        session.ShowPreview(false);
+        UIPreview?.SetActive(false);
+    }
+
+    /// <summary>Starts the level with the golden aim, for shells.</summary>
+    public void OnClickGoldenAim()
+    {
+        Log.Debug("gold");
+        var preferences = Engine.Preferences;
+        int shells = preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
+        if (shells < GoldenAimPrice) return;
+        preferences.SetInt(SetInfo.NumShell, shells - GoldenAimPrice);
+        OnClickStartLevel();
+        GameManager.Instance.SetSpherePositionActive(true);
+        GameManager.Instance.IsGoldenAim = true;
+        KORAnalytics.Click("00037 Btn Golden Aim");
+        isStartLevel = true;
+        RefreshScoreStar(0f, 1, 0);
+    }
+
+    /// <summary>The extra-ball offer needs a rewarded video; until the ads exist none is ever ready.</summary>
+    public void OnClickExtraBall() => KORAnalytics.Click("64006");
+
+    /// <summary>Starts endless mode from the home screen or a retry.</summary>
+    public void LoadInfiniteLevel()
+    {
+        KORAnalytics.Click("00016 Btn Infinite");
+        var session = GameManager.Instance;
+        session.IsStart = true;
+        Screen = ScreenState.Playing;
+        Finger?.SetActive(false);
+        UIMain?.SetActive(false);
+        UIPreview?.SetActive(false);
+        Results?.Hide();
+        UIPause?.SetActive(false);
+        imgFast?.SetActive(false);
+        ShowWarning(false);
+        UILevel?.SetActive(true);
+        Star?.SetActive(false);
+        Infinite?.SetActive(true);
+        InfiniteStart?.SetActive(true);
+        if (txtLevel is not null) txtLevel.Value = "ENDLESS";
+        session.LoadInfiniteLevel();
+        SetMaxInfiniteScore();
+        RefreshCurInfiniteScore(1);
+        isInfiniteStart = true;
+        InfiniteTimer = 0f;
+        RefreshProp();
+        session.ShowPreview(false);
+    }
+
+    /// <summary>A tap on the endless intro ends it at once.</summary>
+    public void OnBtnInfiniteStart()
+    {
+        InfiniteStart?.SetActive(false);
+        isInfiniteStart = false;
+    }
+
+    /// <summary>The endless board shows with the bars already in place.</summary>
+    public void ShowBarsForEndless()
+    {
+        isStartLevel = false;
+        StartLevelTimer = 0f;
+        PlaceBarsAtRest();
+        TopBar?.GameObject.SetActive(true);
+        BottomBar?.GameObject.SetActive(true);
+        UIPreview?.SetActive(false);
+        GameManager.Instance.ShowBallCount(true);
+    }
+
+    /// <summary>Takes off what shows only while a level is played, so none of it stays on the screen that follows.</summary>
+    private void HidePlayLabels()
+    {
+        var session = GameManager.Instance;
+        Finger?.SetActive(false);
+        imgFast?.SetActive(false);
+        InfiniteStart?.SetActive(false);
+        isInfiniteStart = false;
+        session.ShowBallCount(false);
+        session.HideAimPreview();
+    }
+}
