@@ -22,6 +22,13 @@ internal sealed partial class FakeInput : IDisposable
         Assert.True(display != 0, $"Could not connect to X display {displayName}.");
     }
 
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) on the screen.</summary>
+    public void MoveTo(int x, int y)
+    {
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XFlush(display);
+    }
+
     /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) on the screen, then presses and releases the primary button at once.</summary>
     public void TapAt(int x, int y)
     {

@@ -19,8 +19,14 @@ public sealed class QuickInputTest : IDisposable
 
         using (var input = new FakeInput(display.Name!))
         {
-            // The window opens in the middle of the screen; a click anywhere on the preview starts the level.
-            input.TapAt(XDisplay.PrivateWidth / 2, XDisplay.PrivateHeight / 2);
+            // The 540 x 960 window opens in the middle of the screen; the preview's start button sits
+            // 330 of 1920 canvas units above its bottom, 315 pixels below the window's middle.
+            // The button is hit where the game last saw the pointer, so it goes there first.
+            input.MoveTo(XDisplay.PrivateWidth / 2, XDisplay.PrivateHeight / 2 + 315);
+            Thread.Sleep(500);
+            input.TapAt(XDisplay.PrivateWidth / 2, XDisplay.PrivateHeight / 2 + 315);
+            // The click ends on the frame after it; fullscreen before then would move the button away under it.
+            Thread.Sleep(300);
             input.TapF11();
         }
 

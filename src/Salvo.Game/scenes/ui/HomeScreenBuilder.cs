@@ -68,9 +68,9 @@ public static class HomeScreenBuilder
             var slot = Ui.Picture("StarSlot" + k, pulse, art.TileStarSlot, Middle, new Vector2((k - 1) * 42f, -44f), new Vector2(40f, 40f));
             stars[k] = Ui.Picture("ImgStars" + k, slot.GetComponent<RectTransform>()!, art.TileStar, Middle, Vector2.Zero, new Vector2(40f, 40f));
         }
-        // The lock lies over the button and takes the tap, so a locked level does not open.
-        var locked = Ui.Picture("Locked", pulse, art.LevelLock, Middle, new Vector2(0f, -38f), new Vector2(64f, 64f));
-        locked.RaycastTarget = true;
+        // The lock covers the whole tile and takes the tap, so a locked level does not open.
+        var locked = Ui.Solid(Ui.Fill("Locked", pulse), new Color(0f, 0f, 0f, 0f), takesTaps: true);
+        Ui.Picture("Icon", locked.GetComponent<RectTransform>()!, art.LevelLock, Middle, new Vector2(0f, -38f), new Vector2(64f, 64f));
         go.AddComponent(new LevelItem
         {
             ImgStars = stars,

@@ -119,7 +119,8 @@ public static class PlayScreenBuilder
         tap.Clicked.AddListener(screens.OnBtnInfiniteStart);
         Ui.Picture("Badge", intro, art.EndlessBadge, Middle, new Vector2(0f, 120f), new Vector2(448f, 448f));
         Ui.Label("txtTitle", intro, Middle, new Vector2(0f, -170f), new Vector2(900f, 110f), 84f, Ui.Gold, "ENDLESS");
-        Ui.Label("txtHint", intro, Middle, new Vector2(0f, -260f), new Vector2(900f, 70f), 44f, Ui.Ink, "Stop the rows as long as you can");
+        Ui.Label("txtHint", intro, Middle, new Vector2(0f, -260f), new Vector2(900f, 70f), 44f, Ui.Ink, "Stop the rows as long as you can")
+            .GameObject.AddComponent<Underline>().LineOffset = 6f;
         return Ui.Hidden(intro).GameObject;
     }
 
