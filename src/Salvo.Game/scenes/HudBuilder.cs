@@ -7,10 +7,9 @@ using Salvo.Platform.Rendering;
 
 namespace Salvo.Game.Scenes;
 
-/// <summary>The play feedback drawn in the world over the board: the hit combo, the praise and the spark target.</summary>
+/// <summary>The play feedback in the world: where the spark of a broken block flies to, and its flash there.</summary>
 public static class HudBuilder
 {
-    public static readonly Color Soft = new(0.8f, 0.88f, 1f);
     public static readonly Color Gold = new(1f, 0.85f, 0.35f);
 
     public static void Build(ArtBook art, UIManager screens, CameraSetting cameraSetting)
@@ -22,13 +21,7 @@ public static class HudBuilder
 
     private static void BuildPlayFeedback(ArtBook art, UIManager screens)
     {
-        var feedback = screens.GameObject.AddComponent<UILevel>();
-        feedback.canvasGroup = screens.LevelGroup;
-        var banner = new GameObject("Image_Double");
-        feedback.Image_Double = SceneParts.Hidden(banner);
-        feedback.Text_double = SceneParts.Label("Text_double", banner.Transform, new Vector3(0f, 3.35f, 0f), 0.2f, Soft);
-        feedback.Img_evaluate = SceneParts.Label("Img_evaluate", null, new Vector3(0f, 0.5f, 0f), 0.55f, Gold);
-        SceneParts.Hidden(feedback.Img_evaluate.GameObject);
+        var feedback = screens.UILevel!.GetComponent<UILevel>()!;
         var target = new GameObject("Target");
         target.Transform.Position = new Vector3(0f, 3.6f, 0f);
         feedback.Target = target;

@@ -18,10 +18,10 @@ public sealed class UILevel : Component
     public static UILevel? Instance => Engine.Current.FindSingleton<UILevel>();
 
     public GameObject? Image_Double;
-    public TextLabel? Text_double;
+    public Text? Text_double;
     public GameObject? Target;
     public GameObject? Light_slider;
-    public TextLabel? Img_evaluate;
+    public Text? Img_evaluate;
     /// <summary>The play screen's tap switch: while it is off, no control of the play screen takes taps.</summary>
     public CanvasGroup? canvasGroup;
 
@@ -36,7 +36,7 @@ public sealed class UILevel : Component
     {
         if (Text_double is null || Image_Double is null) return;
         Image_Double.SetActive(true);
-        Text_double.Text = a.ToString(CultureInfo.InvariantCulture) + " Hits";
+        Text_double.Value = a.ToString(CultureInfo.InvariantCulture) + " Hits";
         var text = Text_double.Transform;
         text.KillTweens();
         text.ScaleTo(new Vector3(1.25f, 1.25f, 1.2f), 0.08f)
@@ -72,7 +72,7 @@ public sealed class UILevel : Component
         var session = GameManager.Instance;
         session.IsStart = false;
         var image = Img_evaluate;
-        image.Text = Evaluate[EvaluateIndex(a)];
+        image.Value = Evaluate[EvaluateIndex(a)];
         image.Transform.LocalPosition = Vector3.Zero;
         image.Color = image.Color.WithAlpha(1f);
         image.Transform.LocalScale = Vector3.Zero;

@@ -28,6 +28,7 @@ public static class PlayScreenBuilder
         BuildTopBar(art, screens, level);
         BuildBottomBar(art, screens, level);
         BuildOverlays(art, screens, level);
+        BuildFeedback(art, screens, level);
         Ui.Hidden(level);
     }
 
@@ -109,6 +110,18 @@ public static class PlayScreenBuilder
 
         screens.InfiniteStart = BuildEndlessIntro(art, screens, level);
         screens.PropDes = BuildHelp(art, screens, level);
+    }
+
+    // The combo banner under the top bar and the praise in the middle of the board.
+    private static void BuildFeedback(UiArt art, UIManager screens, RectTransform level)
+    {
+        var feedback = level.GameObject.AddComponent<UILevel>();
+        feedback.canvasGroup = screens.LevelGroup;
+        var banner = Ui.Rect("Image_Double", level, new Vector2(0.5f, 1f), new Vector2(0f, -TopBarHeight - 50f), new Vector2(360f, 110f));
+        Ui.Picture(banner, art.TitleRibbon, Ui.Primary);
+        feedback.Image_Double = Ui.Hidden(banner).GameObject;
+        feedback.Text_double = Ui.Label("Text_double", banner, Middle, new Vector2(0f, 4f), new Vector2(300f, 80f), 50f, Color.White);
+        feedback.Img_evaluate = Ui.Hidden(Ui.Label("Img_evaluate", level, Middle, new Vector2(0f, 100f), new Vector2(1000f, 200f), 120f, Ui.Gold));
     }
 
     private static GameObject BuildEndlessIntro(UiArt art, UIManager screens, RectTransform level)
