@@ -93,7 +93,8 @@ public static class PlayScreenBuilder
     {
         var warning = Ui.Rect("UIWarning", level, new Vector2(0.5f, 0f), new Vector2(0f, DangerRowY), new Vector2(1080f, 130f));
         Ui.Picture(warning, art.DangerBanner);
-        Ui.Picture("Sign", warning, art.DangerSign, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
+        // The sign sits just below the playfield, clear of the blocks in the danger row.
+        Ui.Picture("Sign", warning, art.DangerSign, new Vector2(0f, 0.5f), new Vector2(80f, -165f), new Vector2(80f, 80f));
         warning.GameObject.AddComponent<UiBlink>();
         screens.UIWarning = Ui.Hidden(warning).GameObject;
 
