@@ -34,6 +34,9 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; private set; }
 
+    /// <summary>Waiting in the engine's list of components whose first frame is still to come.</summary>
+    internal bool StartQueued { get; set; }
+
     public bool Enabled
     {
         get => enabled;
@@ -106,6 +109,8 @@ public abstract class Component
             enabledHookRan = true;
             Invoke(ComponentHook.OnEnable);
         }
+        // One that waited switched off is due its first frame now.
+        if (enabled && !Started && !StartQueued && !IsDestroyed) Engine.QueueStart(this);
     }
 
     internal void OnBecameInactive()

@@ -168,17 +168,31 @@ public sealed partial class Engine : IDisposable
         }
     }
 
+    // Starts may create objects whose own starts run in this same pass. A component that is
+    // switched off leaves the list and comes back when it is switched on, so hundreds of hidden
+    // objects (a level grid, pooled effects) cost nothing per frame.
     private void RunPendingStarts()
     {
-        // Starts may create objects whose own starts run in this same pass.
         for (int k = 0; k < pendingStarts.Count; k++)
         {
             var c = pendingStarts[k];
-            if (c.IsDestroyed || c.Started) continue;
-            if (!c.IsActiveAndEnabled) continue;
+            if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled) continue;
             c.InvokeStart();
         }
-        pendingStarts.RemoveAll(c => c.Started || c.IsDestroyed);
+        int kept = 0;
+        for (int k = 0; k < pendingStarts.Count; k++)
+        {
+            var c = pendingStarts[k];
+            if (!c.IsDestroyed && !c.Started && c.IsActiveAndEnabled) pendingStarts[kept++] = c;
+            else c.StartQueued = false;
+        }
+        pendingStarts.RemoveRange(kept, pendingStarts.Count - kept);
+    }
+
+    internal void QueueStart(Component c)
+    {
+        c.StartQueued = true;
+        pendingStarts.Add(c);
     }
 
     private void RunLateUpdates() => RunFrameHook(lateUpdaters, ComponentHook.LateUpdate);
@@ -274,7 +288,7 @@ public sealed partial class Engine : IDisposable
     internal void Register(Component c)
     {
         components.Add(c);
-        pendingStarts.Add(c);
+        QueueStart(c);
         var hooks = frameHooks.Of(c.GetType());
         if (hooks.HasFlag(ComponentHook.Update)) updaters.Add(c);
         if (hooks.HasFlag(ComponentHook.LateUpdate)) lateUpdaters.Add(c);

@@ -46,6 +46,30 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_hidden_for_many_frames_starts_once_when_shown_or_enabled()
+    {
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        hidden.AddComponent(new Recorder { Journal = journal, Label = "h" });
+        var disabled = new GameObject("disabled").AddComponent(new Recorder { Journal = journal, Label = "d" });
+        disabled.Enabled = false;
+        test.Step(30);
+        journal.Clear();
+
+        hidden.SetActive(true);
+        disabled.Enabled = true;
+        test.Step();
+        hidden.SetActive(false);
+        hidden.SetActive(true);
+        test.Step();
+
+        Assert.Equal(1, journal.Count(j => j == "h.Start"));
+        Assert.Equal(1, journal.Count(j => j == "d.Start"));
+        Assert.True(journal.IndexOf("h.Start") < journal.IndexOf("h.Update"));
+        Assert.True(journal.IndexOf("d.Start") < journal.IndexOf("d.Update"));
+    }
+
+    [Fact]
     public void A_template_copy_is_fully_built_before_its_created_hooks_run()
     {
         int childrenSeenInAwake = -1;
