@@ -29,6 +29,8 @@ public sealed partial class UIManager
     public Image? Prop1Mask;
     public Image? Prop3Mask;
     public Text? txtShells;
+    /// <summary>The frame colour of a power-up button that can be used; a used one is greyed instead.</summary>
+    public Color PropButtonColor = Color.White;
     public float cd1Timer = PowerUpCooldownSeconds;
     public float cd3Timer = PowerUpCooldownSeconds;
     public bool isChange1Back;
@@ -50,7 +52,7 @@ public sealed partial class UIManager
         for (int k = 0; k < BtnProps.Length; k++)
         {
             BtnProps[k].Interactable = true;
-            TintPowerUp(BtnProps[k], Color.White);
+            TintPowerUp(BtnProps[k], PropButtonColor, Color.White);
             ShowStock(k, session.PowerUpStock(k + 1));
         }
     }
@@ -141,7 +143,7 @@ public sealed partial class UIManager
         if (!cools)
         {
             button.Interactable = false;
-            TintPowerUp(button, UsedPowerUpTint);
+            TintPowerUp(button, UsedPowerUpTint, UsedPowerUpTint);
         }
         ShowStock(n - 1, session.PowerUpStock(n));
         if (!bought) return;
@@ -165,10 +167,10 @@ public sealed partial class UIManager
     }
 
     // The button's frame and the icon on its first child.
-    private static void TintPowerUp(Button button, Color color)
+    private static void TintPowerUp(Button button, Color frameColor, Color iconColor)
     {
-        if (button.GetComponent<Image>() is { } frame) frame.Color = color;
-        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } icon) icon.Color = color;
+        if (button.GetComponent<Image>() is { } frame) frame.Color = frameColor;
+        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } icon) icon.Color = iconColor;
     }
 
     private void StepPowerUpCooldowns()

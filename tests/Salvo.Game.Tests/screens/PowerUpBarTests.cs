@@ -130,7 +130,7 @@ public sealed class PowerUpBarTests
         play.Fire(60f);
         Assert.True(play.PlayOut());
         Assert.True(button.Interactable);
-        Assert.Equal(Color.White, button.GetComponent<Image>()!.Color);
+        Assert.Equal(screens.PropButtonColor, button.GetComponent<Image>()!.Color);
         TapPowerUp(play, powerUp);
         Assert.Equal(1, Stock(play, powerUp));
     }

@@ -18,6 +18,8 @@ public static class PowerUpBarBuilder
     public const float FirstButtonX = 100f;
     public const float ButtonSpacing = 138f;
     public const float SliderWidth = 760f;
+    /// <summary>Height of the buttons' centres above the middle of the bar.</summary>
+    public const float RowY = 6f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -35,20 +37,21 @@ public static class PowerUpBarBuilder
         var panel = Ui.Fill("Prop", bar);
         Sprite[] icons = [art.IconClose, art.IconExtraBall, art.IconLightning, art.IconAim, art.IconLock];
         Action[] uses = [screens.OnBtnProp1, screens.OnBtnProp2, screens.OnBtnProp3, screens.OnBtnProp4, screens.OnBtnProp5];
+        screens.PropButtonColor = Ui.Secondary;
         screens.BtnProps = new Button[UIManager.PowerUpCount];
         screens.TxtProps = new Text[UIManager.PowerUpCount];
         screens.ImgAdProps = new Image[UIManager.PowerUpCount];
         for (int k = 0; k < UIManager.PowerUpCount; k++)
         {
-            var button = Ui.Round(art, "BtnProps" + k, panel, Left, new Vector2(FirstButtonX + k * ButtonSpacing, -10f), ButtonDiameter, icons[k], Ui.Secondary, uses[k]);
+            var button = Ui.Round(art, "BtnProps" + k, panel, Left, new Vector2(FirstButtonX + k * ButtonSpacing, RowY), ButtonDiameter, icons[k], screens.PropButtonColor, uses[k]);
             screens.BtnProps[k] = button;
-            screens.TxtProps[k] = Ui.Label("TxtProps" + k, button, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(110f, 44f), 34f, Color.White, "x0");
+            screens.TxtProps[k] = Ui.Label("TxtProps" + k, button, Middle, new Vector2(40f, -38f), new Vector2(80f, 40f), 32f, Color.White, "x0");
             screens.ImgAdProps[k] = BuildPriceBadge(art, "ImgAdProps" + k, button);
         }
         screens.Prop1Mask = BuildMask("Prop1Mask", art, screens.BtnProps[0], FillMethod.Radial360);
         screens.Prop3Mask = BuildMask("Prop3Mask", art, screens.BtnProps[2], FillMethod.Vertical);
-        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + UIManager.PowerUpCount * ButtonSpacing + 20f, -10f), ButtonDiameter, art.IconSettings, Ui.Primary, screens.OnBtnRocker);
-        Ui.Round(art, "BtnQm", panel, new Vector2(1f, 0.5f), new Vector2(-110f, -10f), 100f, art.IconHelp, Ui.Secondary, screens.OnBtnQm);
+        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + UIManager.PowerUpCount * ButtonSpacing + 20f, RowY), ButtonDiameter, art.IconSettings, Ui.Primary, screens.OnBtnRocker);
+        Ui.Round(art, "BtnQm", panel, new Vector2(1f, 0.5f), new Vector2(-110f, RowY), 100f, art.IconHelp, Ui.Secondary, screens.OnBtnQm);
         return panel;
     }
 
@@ -75,9 +78,9 @@ public static class PowerUpBarBuilder
     private static RectTransform BuildSliderPanel(UiArt art, UIManager screens, RectTransform bar)
     {
         var panel = Ui.Fill("Rocker", bar);
-        Ui.Round(art, "BtnRockerBack", panel, Left, new Vector2(FirstButtonX, -10f), ButtonDiameter, art.IconBack, Ui.Secondary, screens.OnBtnRockerBack);
-        var track = Ui.Rect("SliderFire", panel, Middle, new Vector2(90f, -10f), new Vector2(SliderWidth, 60f));
-        Ui.Picture(track, art.ProgressTrack, takesTaps: true);
+        Ui.Round(art, "BtnRockerBack", panel, Left, new Vector2(FirstButtonX, RowY), ButtonDiameter, art.IconBack, Ui.Secondary, screens.OnBtnRockerBack);
+        var track = Ui.Rect("SliderFire", panel, Middle, new Vector2(90f, RowY), new Vector2(SliderWidth, 90f));
+        Ui.Picture(track, art.PrimaryButton, Ui.Unlit, takesTaps: true);
         var handle = Ui.Rect("Handle", track, Left, Vector2.Zero, new Vector2(96f, 36f));
         Ui.Picture(handle, art.RoundButton, Ui.Primary);
         // The touch listener goes first so the press takes the aim before the slider's first value arrives.
@@ -93,7 +96,7 @@ public static class PowerUpBarBuilder
     private static RectTransform BuildRecallPanel(UiArt art, UIManager screens, RectTransform bar)
     {
         var panel = Ui.Fill("Recover", bar);
-        screens.BtnRecover = Ui.Pill(art, "BtnRecover", panel, Middle, new Vector2(0f, -10f), new Vector2(460f, 120f), "RECALL", Ui.Primary, screens.OnBtnRecover, art.IconRewind);
+        screens.BtnRecover = Ui.Pill(art, "BtnRecover", panel, Middle, new Vector2(0f, RowY), new Vector2(460f, 120f), "RECALL", Ui.Primary, screens.OnBtnRecover, art.IconRewind);
         return panel;
     }
 }
