@@ -20,6 +20,13 @@ public sealed class InputFeeder : IDisposable
         (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
         (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
         (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
+        (Key.Digit1, KeyboardKey.One, KeyboardKey.Kp1),
+        (Key.Digit2, KeyboardKey.Two, KeyboardKey.Kp2),
+        (Key.Digit3, KeyboardKey.Three, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Four, KeyboardKey.Kp4),
+        (Key.Digit5, KeyboardKey.Five, KeyboardKey.Kp5),
+        (Key.R, KeyboardKey.R, KeyboardKey.Null),
+        (Key.U, KeyboardKey.U, KeyboardKey.Null),
     };
 
     private readonly bool[] tapped = new bool[KeyMap.Length];

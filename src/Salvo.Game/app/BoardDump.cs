@@ -14,12 +14,13 @@ namespace Salvo.Game.App;
 /// </summary>
 public static class BoardDump
 {
-    /// <summary>The first line; in endless mode the score is the rows reached and the best follows.</summary>
+    /// <summary>The first line; in endless mode the score is the rows reached and the best follows; the shell balance closes it.</summary>
     public static string Header(GameManager session, UIManager screens)
     {
         var header = string.Create(CultureInfo.InvariantCulture,
             $"BOARD level={LevelName(session)} state={StateName(screens.Screen)} score={Score(session)} stars={session.currentStarCount} balls={session.txtBallCount?.Text ?? ""} launch={LaunchX(session):0.000}{Props(session)}");
-        return session.IsInfiniteLevel ? header + Best(session) : header;
+        var shells = string.Create(CultureInfo.InvariantCulture, $" shells={screens.Shells}");
+        return session.IsInfiniteLevel ? header + Best(session) + shells : header + shells;
     }
 
     /// <summary>The five power-up stock counters.</summary>

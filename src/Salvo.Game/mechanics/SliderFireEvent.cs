@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Platform.Core;
+using Salvo.Platform.UI.Events;
 
 namespace Salvo.Game.Mechanics;
 
@@ -7,7 +8,7 @@ namespace Salvo.Game.Mechanics;
 /// The precision slider's touch area: pressing it hands aiming to the slider (finger aiming
 /// pauses), lifting it fires. The handle grows while pressed as feedback.
 /// </summary>
-public sealed class SliderFireEvent : Component
+public sealed class SliderFireEvent : Component, IPointerDownHandler, IPointerUpHandler
 {
     public const float RestScale = 0.8f;
     public const float PressedScale = 1.2f;
@@ -35,6 +36,10 @@ public sealed class SliderFireEvent : Component
     public void OnPointerExit()
     {
     }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData data) => OnPointerDown();
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData data) => OnPointerUp();
 
     // The panel closing takes the touch area with it: the slider no longer holds the aim.
     protected override void OnDisable()

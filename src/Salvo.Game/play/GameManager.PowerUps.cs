@@ -118,6 +118,9 @@ public sealed partial class GameManager
         effect.SetActive(true);
     }
 
+    /// <summary>The stored stock of power-up <paramref name="powerUp"/> (1 to 5).</summary>
+    public int PowerUpStock(int powerUp) => localizedData is null ? 0 : CounterOf(localizedData, powerUp, uses: false);
+
     /// <summary>One power-up of kind <paramref name="powerUp"/> leaves the stock; a use paid with currency finds it at 0 and leaves it there.</summary>
     private void TakeFromStock(int powerUp)
     {

@@ -15,7 +15,6 @@ public static class HudBuilder
     public static void Build(ArtBook art, UIManager screens, CameraSetting cameraSetting)
     {
         screens.CameraSetting = cameraSetting;
-        screens.BtnRecover = SceneParts.Hidden(new GameObject("BtnRecover"));
         BuildPlayFeedback(art, screens);
     }
 

@@ -40,6 +40,7 @@ public static class MainScene
         var screensObject = new GameObject("UIManager");
         var screens = screensObject.AddComponent<UIManager>();
         screensObject.AddComponent<ScreenKeys>();
+        screensObject.AddComponent<PowerUpBarKeys>();
         new GameObject("ShowFPS").AddComponent<ShowFPS>();
 
         var session = new GameObject("GameManager").AddComponent<GameManager>();

@@ -6,7 +6,7 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay, the quit question at home. The results card reads its own keys.
+/// play, close in an overlay or the slider panel, the quit question at home. The results card reads its own keys.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -28,6 +28,10 @@ public sealed class ScreenKeys : Component
         else if (Showing(screens.UIPause))
         {
             screens.BtnContinue?.Click();
+        }
+        else if (back && Showing(screens.Rocker))
+        {
+            screens.OnBtnRockerBack();
         }
         else
         {

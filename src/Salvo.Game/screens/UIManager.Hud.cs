@@ -114,41 +114,5 @@ public sealed partial class UIManager
     {
     }
 
-    /// <summary>Resets the power-up bar from the stored counts; the bar comes with the rewards.</summary>
-    public void RefreshProp()
-    {
-    }
-
-    /// <summary>Shows or hides the button that calls the balls back.</summary>
-    public void ShowRecover(bool show) => BtnRecover?.SetActive(show);
-
-    /// <summary>Makes the recall button usable again for the next volley; it comes with the power-up bar.</summary>
-    public void ResetBtnRecover()
-    {
-    }
-
-    private float sliderFire = 0.5f;
-
-    /// <summary>The precision slider's value, 0 to 1, resting at 0.5 (straight up); every change aims.</summary>
-    public float SliderFire
-    {
-        get => sliderFire;
-        set
-        {
-            float clamped = Math.Clamp(value, 0f, 1f);
-            if (clamped == sliderFire) return;
-            sliderFire = clamped;
-            OnSliderFireValueChange(clamped);
-        }
-    }
-
-    public void OnSliderFireValueChange(float value)
-    {
-        Log.Debug(value.ToString(CultureInfo.InvariantCulture));
-        InputManager.Instance.OnSliderFire(value - 0.5f);
-    }
-
-    public void ResetSliderFire() => SliderFire = 0.5f;
-
     private static string Dec(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -47,7 +47,8 @@ public sealed partial class UIManager
         Salvo.Game.Screens.UILevel.Instance?.Image_Double?.SetActive(false);
         session.IsStart = false;
         InputManager.Instance.mousePos.Y = InputManager.NoAimY;
-        BtnRecover?.SetActive(false);
+        ShowRecover(false);
+        ResetBtnRecover();
         session.ClearLevel();
         Engine.Time.TimeScale = 1f;
         LoadUIHome();

@@ -38,7 +38,6 @@ public sealed partial class UIManager : Component
     public GameObject? Star;
     public GameObject? Infinite;
     public GameObject? CanAward;
-    public GameObject? BtnRecover;
     public CanvasGroup? LevelGroup;
     public CanvasGroup? PreviewGroup;
     public RectTransform? TopBar;
@@ -93,6 +92,8 @@ public sealed partial class UIManager : Component
     {
         if (isInfiniteStart) StepInfiniteIntro();
         if (isStartLevel) StepBarSlideIn();
+        StepPowerUpCooldowns();
+        StepShellBalance();
     }
 
     private void StepInfiniteIntro()

@@ -12,4 +12,11 @@ public enum Key
     Enter,
     Shift,
     F11,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    R,
+    U,
 }

@@ -24,7 +24,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var dump = Run("--frames", "120", "--dump-board");
         Assert.StartsWith("BOARD level=1 state=playing score=0 stars=", dump[0]);
-        Assert.EndsWith(" launch=0.000 props=0,0,0,0,0", dump[0]);
+        Assert.EndsWith(" launch=0.000 props=0,0,0,0,0 shells=300", dump[0]);
         Assert.Equal(14, dump.Length);
         Assert.Equal("R12 . . . . . . . . . . .", dump[13]);
     }

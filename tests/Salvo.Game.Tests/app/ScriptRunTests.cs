@@ -22,6 +22,23 @@ public sealed class ScriptRunTests : IDisposable
         return (code, output.ToString());
     }
 
+    // A refused command is reported on the error stream, which the run writes to the console.
+    private (int Code, string Output, string Errors) RunReadingErrors(string script)
+    {
+        var error = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var (code, output) = Run(script);
+            return (code, output, error.ToString());
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+    }
+
     [Fact]
     public void Shots_and_dumps_run_in_order_and_the_run_ends_after_the_last_command()
     {
@@ -51,18 +68,20 @@ public sealed class ScriptRunTests : IDisposable
     [InlineData("fire 80\nprop 1\n", "line 2: prop: the power-up bar shows only while aiming")]
     public void A_command_the_game_cannot_carry_out_stops_the_run_with_exit_code_2(string script, string failure)
     {
-        var error = new StringWriter();
-        var saved = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            Assert.Equal(2, Run(script).Code);
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
-        Assert.Contains(failure, error.ToString());
+        var (code, _, errors) = RunReadingErrors(script);
+
+        Assert.Equal(2, code);
+        Assert.Contains(failure, errors);
+    }
+
+    [Fact]
+    public void A_scripted_power_up_presses_the_bar_button_so_an_empty_stock_costs_shells_and_a_used_button_refuses()
+    {
+        var (code, output, errors) = RunReadingErrors("prop 4\ndump-board\nprop 4\n");
+
+        Assert.Equal(2, code);
+        Assert.Contains(" props=0,0,0,0,0 shells=200\n", output);
+        Assert.Contains("line 3: prop: the power-up button is not tappable now", errors);
     }
 
     [Fact]

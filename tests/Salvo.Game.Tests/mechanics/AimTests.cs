@@ -147,7 +147,7 @@ public sealed class AimTests
 
         area.OnPointerDown();
         Assert.True(play.World.Input.isSliderEnter);
-        screens.SliderFire = 0.7f;
+        screens.SliderFire!.Value = 0.7f;
         Assert.True(session.canFire);
         float aimedX = session.Direction.X;
         Assert.True(aimedX > 0f);
@@ -159,7 +159,7 @@ public sealed class AimTests
 
         area.OnPointerUp();
         Assert.False(play.World.Input.isSliderEnter);
-        Assert.Equal(0.5f, screens.SliderFire);
+        Assert.Equal(0.5f, screens.SliderFire.Value);
         Assert.True(session.isUpdateFire);
     }
 
@@ -171,10 +171,10 @@ public sealed class AimTests
         play.Session.canFire = false;
 
         area.OnPointerDown();
-        play.World.Screens.SliderFire = 0.99f;
+        play.World.Screens.SliderFire!.Value = 0.99f;
         area.OnPointerUp();
 
         Assert.False(play.Session.isUpdateFire);
-        Assert.Equal(0.5f, play.World.Screens.SliderFire);
+        Assert.Equal(0.5f, play.World.Screens.SliderFire.Value);
     }
 }

@@ -304,8 +304,8 @@ public sealed class EndlessModeTests : IDisposable
 
         var boards = output.ToString().Split('\n').Where(l => l.StartsWith("BOARD ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(3, boards.Length);
-        Assert.Matches(@"^BOARD level=endless state=playing score=2 stars=\d+ balls=x\d+ launch=-?\d+\.\d{3} props=\d+,\d+,\d+,\d+,\d+ best=2 turn=1$", boards[0]);
-        Assert.Matches(@"^BOARD level=endless state=playing score=3 .* best=3$", boards[2]);
+        Assert.Matches(@"^BOARD level=endless state=playing score=2 stars=\d+ balls=x\d+ launch=-?\d+\.\d{3} props=\d+,\d+,\d+,\d+,\d+ best=2 shells=\d+ turn=1$", boards[0]);
+        Assert.Matches(@"^BOARD level=endless state=playing score=3 .* best=3 shells=\d+$", boards[2]);
     }
 
     [Fact]

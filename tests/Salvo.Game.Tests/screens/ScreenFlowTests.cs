@@ -146,7 +146,7 @@ public sealed class ScreenFlowTests : IDisposable
         world.Screens.OnClickStartLevel();
         world.Host.StepSeconds(1.5f);
 
-        world.Host.Tap("UILevel/BottomBar/BtnQm");
+        world.Host.Tap("UILevel/BottomBar/Prop/BtnQm");
 
         Assert.True(world.Session.finishFire);
         Assert.False(world.Session.LineRay!.ActiveSelf);

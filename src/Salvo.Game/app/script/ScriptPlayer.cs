@@ -109,7 +109,7 @@ public sealed class ScriptPlayer : Component
                 UIManager.Instance.LoadInfiniteLevel();
                 return Consumed();
             case ScriptVerb.Prop:
-                return Require(command, BarShows(session), "the power-up bar shows only while aiming") && UseProp(session, (int)command.Number);
+                return Require(command, BarShows(session), "the power-up bar shows only while aiming") && Require(command, PressProp((int)command.Number), "the power-up button is not tappable now");
             case ScriptVerb.Undo:
                 return Require(command, VolleyInFlight(session), "no volley is in flight") && Do(session.ReturnLoad);
             case ScriptVerb.Recall:
@@ -195,21 +195,8 @@ public sealed class ScriptPlayer : Component
 
     private static bool VolleyInFlight(GameManager session) => !session.finishFire;
 
-    // As the bar's buttons do once the use is paid: every power-up but the extra balls cancels a pending aim.
-    private static bool UseProp(GameManager session, int prop)
-    {
-        if (prop != 2) InputManager.Instance.mousePos.Y = InputManager.NoAimY;
-        Action use = prop switch
-        {
-            1 => session.OnProp1,
-            2 => session.OnProp2,
-            3 => session.OnProp3,
-            4 => session.OnProp4,
-            _ => session.OnProp5,
-        };
-        use();
-        return true;
-    }
+    // The bar's button itself, so its price, cooldown and once-per-turn rules apply.
+    private static bool PressProp(int prop) => UIManager.Instance.BtnProps[prop - 1].Click();
 
     // As the fail screen's revive button does once the price is paid.
     private static void Revive(GameManager session)

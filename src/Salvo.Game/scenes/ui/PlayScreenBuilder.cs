@@ -42,6 +42,8 @@ public static class PlayScreenBuilder
         Ui.Round(art, "BtnPause", bar, new Vector2(0f, 0.5f), new Vector2(110f, 20f), 110f, art.IconPause, Ui.Secondary, screens.OnClickBtnPause);
         screens.txtLevel = Ui.Label("txtLevel", bar, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(520f, 70f), 48f, Ui.Muted);
 
+        BuildShellBalance(art, screens, bar);
+
         var star = Ui.Rect("Star", bar, Middle, new Vector2(20f, -40f), new Vector2(700f, 220f));
         screens.Star = star.GameObject;
         screens.txtScore = Ui.Label("txtScore", star, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(600f, 100f), 84f, Ui.Gold, "0");
@@ -52,6 +54,14 @@ public static class PlayScreenBuilder
         screens.txtCurInfiniteScore = Ui.Label("txtCurInfiniteScore", infinite, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(600f, 110f), 96f, Ui.Gold, "1");
         screens.txtMaxInfiniteScore = Ui.Label("txtMaxInfiniteScore", infinite, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Ui.Muted, "BEST 0");
         Ui.Hidden(infinite);
+    }
+
+    // The currency the power-ups and the golden aim are bought with, always in view.
+    private static void BuildShellBalance(UiArt art, UIManager screens, RectTransform bar)
+    {
+        var balance = Ui.Rect("Shells", bar, new Vector2(1f, 1f), new Vector2(-170f, -80f), new Vector2(240f, 72f));
+        Ui.Picture("Icon", balance, art.IconShell, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(64f, 64f));
+        screens.txtShells = Ui.Label("txtShells", balance, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(160f, 72f), 46f, Ui.Gold, "0", TextAnchor.MiddleLeft);
     }
 
     // The progress bar fills towards the three-star score; markers for one, two and three stars sit along it.
@@ -86,7 +96,7 @@ public static class PlayScreenBuilder
         bar.SizeDelta = new Vector2(32f, BottomBarHeight);
         Ui.Picture(bar, art.BottomBar);
         screens.BottomBar = bar;
-        Ui.Round(art, "BtnQm", bar, new Vector2(1f, 0.5f), new Vector2(-110f, -10f), 100f, art.IconHelp, Ui.Secondary, screens.OnBtnQm);
+        PowerUpBarBuilder.Build(art, screens, bar);
     }
 
     private static void BuildOverlays(UiArt art, UIManager screens, RectTransform level)

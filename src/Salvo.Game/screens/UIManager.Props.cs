@@ -1,0 +1,204 @@
+using System.Globalization;
+using Salvo.Game.Analytics;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Play;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.UI;
+
+namespace Salvo.Game.Screens;
+
+// The bottom bar's three panels: the power-up bar with its stock and prices, the precision slider and the recall button.
+public sealed partial class UIManager
+{
+    public const int PowerUpCount = 5;
+    public const int PowerUpPrice = 100;
+    public const float PowerUpCooldownSeconds = 1.2f;
+    public const string ItemBuyEvent = "00038 Item Buy Times";
+    public const float SliderRest = 0.5f;
+    public static readonly Color UsedPowerUpTint = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public GameObject? Prop;
+    public GameObject? Rocker;
+    public GameObject? Recover;
+    public Slider? SliderFire;
+    public Button? BtnRecover;
+    public Button[] BtnProps = [];
+    public Text[] TxtProps = [];
+    public Image[] ImgAdProps = [];
+    public Image? Prop1Mask;
+    public Image? Prop3Mask;
+    public Text? txtShells;
+    /// <summary>The frame colour of a power-up button that can be used; a used one is greyed instead.</summary>
+    public Color PropButtonColor = Color.White;
+    public float cd1Timer = PowerUpCooldownSeconds;
+    public float cd3Timer = PowerUpCooldownSeconds;
+    public bool isChange1Back;
+    public bool isChange3Back;
+
+    private int shownShells = -1;
+
+    /// <summary>The stored shell balance.</summary>
+    public int Shells
+    {
+        get => Engine.Preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
+        private set => Engine.Preferences.SetInt(SetInfo.NumShell, value);
+    }
+
+    /// <summary>Every button tappable and lit again; counts and zero-count badges from the stored stock.</summary>
+    public void RefreshProp()
+    {
+        var session = GameManager.Instance;
+        for (int k = 0; k < BtnProps.Length; k++)
+        {
+            BtnProps[k].Interactable = true;
+            TintPowerUp(BtnProps[k], PropButtonColor, Color.White);
+            ShowStock(k, session.PowerUpStock(k + 1));
+        }
+    }
+
+    public void OnBtnProp1() => UsePowerUp(1);
+
+    public void OnBtnProp2() => UsePowerUp(2);
+
+    public void OnBtnProp3() => UsePowerUp(3);
+
+    public void OnBtnProp4() => UsePowerUp(4);
+
+    public void OnBtnProp5() => UsePowerUp(5);
+
+    public void EnableBtnProp3(bool en)
+    {
+        if (BtnProps.Length > 2) BtnProps[2].Interactable = en;
+    }
+
+    /// <summary>A volley starting shows only the recall panel; its end brings the power-up bar back.</summary>
+    public void ShowRecover(bool show)
+    {
+        Recover?.SetActive(show);
+        Rocker?.SetActive(false);
+        Prop?.SetActive(!show);
+    }
+
+    public void OnBtnRocker()
+    {
+        InputManager.Instance.mousePos.Y = InputManager.NoAimY;
+        Recover?.SetActive(false);
+        Prop?.SetActive(false);
+        Rocker?.SetActive(true);
+    }
+
+    public void OnBtnRockerBack()
+    {
+        var input = InputManager.Instance;
+        input.mousePos.Y = InputManager.NoAimY;
+        Rocker?.SetActive(false);
+        Recover?.SetActive(false);
+        Prop?.SetActive(true);
+        input.isSliderEnter = false;
+        ResetSliderFire();
+    }
+
+    public void OnSliderFireValueChange(float value)
+    {
+        Log.Debug(value.ToString(CultureInfo.InvariantCulture));
+        InputManager.Instance.OnSliderFire(value - SliderRest);
+    }
+
+    public void ResetSliderFire()
+    {
+        if (SliderFire is not null) SliderFire.Value = SliderRest;
+    }
+
+    /// <summary>Calls every ball in flight back; the button stays off until the volley has ended.</summary>
+    public void OnBtnRecover()
+    {
+        if (BtnRecover is not null) BtnRecover.Interactable = false;
+        GameManager.Instance.Recover(1);
+    }
+
+    public void ResetBtnRecover()
+    {
+        if (BtnRecover is not null) BtnRecover.Interactable = true;
+    }
+
+    // Power-up n from the stock, or bought for shells when the stock is empty; nothing when neither.
+    private void UsePowerUp(int n)
+    {
+        if (n != 2) InputManager.Instance.mousePos.Y = InputManager.NoAimY;
+        var session = GameManager.Instance;
+        bool bought = session.PowerUpStock(n) <= 0;
+        int shells = Shells;
+        if (bought && shells < PowerUpPrice) return;
+        var button = BtnProps[n - 1];
+        bool cools = n is 1 or 3;
+        if (cools)
+        {
+            if (n == 1) isChange1Back = true;
+            else isChange3Back = true;
+            // Off but not greyed: the cooldown mask shows the wait instead.
+            button.Enabled = false;
+        }
+        Effect(session, n)();
+        if (!cools)
+        {
+            button.Interactable = false;
+            TintPowerUp(button, UsedPowerUpTint, UsedPowerUpTint);
+        }
+        ShowStock(n - 1, session.PowerUpStock(n));
+        if (!bought) return;
+        Shells = shells - PowerUpPrice;
+        KORAnalytics.ClickRecordInt(ItemBuyEvent, n - 1);
+    }
+
+    private static Action Effect(GameManager session, int n) => n switch
+    {
+        1 => session.OnProp1,
+        2 => session.OnProp2,
+        3 => session.OnProp3,
+        4 => session.OnProp4,
+        _ => session.OnProp5,
+    };
+
+    private void ShowStock(int index, int count)
+    {
+        ImgAdProps[index].GameObject.SetActive(count <= 0);
+        TxtProps[index].Value = "x" + Dec(Math.Max(count, 0));
+    }
+
+    // The button's frame and the icon on its first child.
+    private static void TintPowerUp(Button button, Color frameColor, Color iconColor)
+    {
+        if (button.GetComponent<Image>() is { } frame) frame.Color = frameColor;
+        if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } icon) icon.Color = iconColor;
+    }
+
+    private void StepPowerUpCooldowns()
+    {
+        if (isChange1Back) isChange1Back = StepCooldown(ref cd1Timer, Prop1Mask, 0);
+        if (isChange3Back) isChange3Back = StepCooldown(ref cd3Timer, Prop3Mask, 2);
+    }
+
+    // The mask's fill follows the timer, so it stays full for the first 0.2 s and then drains; false once over.
+    private bool StepCooldown(ref float timer, Image? mask, int index)
+    {
+        timer -= Engine.Time.DeltaTime;
+        mask?.GameObject.SetActive(true);
+        if (mask is not null) mask.FillAmount = timer;
+        if (timer > 0f) return true;
+        timer = PowerUpCooldownSeconds;
+        BtnProps[index].Enabled = true;
+        mask?.GameObject.SetActive(false);
+        return false;
+    }
+
+    // The balance text changes only when the balance does, so the frame's check allocates nothing.
+    private void StepShellBalance()
+    {
+        if (txtShells is null) return;
+        int shells = Shells;
+        if (shells == shownShells) return;
+        shownShells = shells;
+        txtShells.Value = Dec(shells);
+    }
+}
