@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salvo.Game.Ads.Sim;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
@@ -121,6 +122,8 @@ public sealed class ScriptPlayer : Component
             case ScriptVerb.DumpUi:
                 UiDump.Write(Engine.UI, output);
                 return true;
+            case ScriptVerb.AdClose:
+                return Require(command, Engine.FindSingleton<SimulatedAdNetwork>()?.CloseEarly() == true, "no ad is showing") && Consumed();
             case ScriptVerb.Screenshot:
                 return Require(command, Engine.Capture.Request(command.Argument), "needs a window; this run is headless") && Consumed();
             default:
