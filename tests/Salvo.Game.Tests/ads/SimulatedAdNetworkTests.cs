@@ -2,6 +2,7 @@ using Orvel.Library;
 using Salvo.Game.Ads.Sim;
 using Salvo.Game.App.Script;
 using Salvo.Platform.Core;
+using Salvo.Platform.Input;
 
 namespace Salvo.Game.Tests.Ads;
 
@@ -50,8 +51,10 @@ public sealed class SimulatedAdNetworkTests
         Assert.True(rig.InputOn);
     }
 
-    [Fact]
-    public void Closed_early_with_its_button_a_rewarded_ad_grants_nothing_and_a_tap_on_the_card_is_a_click()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closed_early_a_rewarded_ad_grants_nothing_and_a_tap_on_the_card_is_a_click(bool withEscape)
     {
         using var rig = new AdRig(fill: 1f, adSeconds: 30f);
         OrvelADManager.LoadRewardAd();
@@ -59,12 +62,14 @@ public sealed class SimulatedAdNetworkTests
         OrvelADManager.ShowRewardAd();
         rig.StepUntilEvents(2);
 
-        rig.Host.Tap(AdOverlay.RootName + "/Card");
+        rig.Host.Tap(AdOverlay.RootName + "/Ad/Card");
         rig.StepUntilEvents(3);
-        rig.Host.Tap(CloseButton);
+        if (withEscape) rig.Engine.Input.SetKey(Key.Escape, isHeld: true, pressedSinceLastFrame: true);
+        else rig.Host.Tap(CloseButton);
 
         rig.StepUntilEvents(4);
         rig.SettleWith("reward loaded", "reward showed", "reward clicked", "reward closed");
+        Assert.Equal(1f, rig.Engine.Time.TimeScale);
     }
 
     [Fact]
@@ -105,7 +110,7 @@ public sealed class SimulatedAdNetworkTests
         var player = new GameObject("Script").AddComponent(new ScriptPlayer(script, TextWriter.Null));
         rig.StepUntilEvents(3);
         rig.SettleWith("reward loaded", "reward showed", "reward closed");
-        Assert.Equal("line 2: adclose: no ad is showing", player.Failure);
+        Assert.Equal("line 2: ad-close: no ad is showing", player.Failure);
     }
 
     [Fact]

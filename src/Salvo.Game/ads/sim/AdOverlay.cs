@@ -10,7 +10,7 @@ namespace Salvo.Game.Ads.Sim;
 
 /// <summary>
 /// The full-window ad: a scrim over everything, a sponsored card (tap it to "visit"), a countdown
-/// and a close button, on a canvas sorted above every screen. Built hidden; the network opens it.
+/// and a close button (Esc too), on a canvas sorted above every screen. Built hidden; the network opens it.
 /// </summary>
 public sealed class AdOverlay
 {
@@ -38,16 +38,17 @@ public sealed class AdOverlay
         var canvas = new GameObject(CanvasName, owner.Transform).AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
         var overlay = Ui.Fill(RootName, canvas);
-        Ui.Solid(overlay, Ui.Scrim, takesTaps: true);
+        // Opaque, as a full-screen ad is: nothing of the game shows or takes a tap.
+        Ui.Solid(overlay, Ui.Backdrop, takesTaps: true);
         Ui.Group(overlay);
 
-        var card = Ui.Rect("Card", overlay, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(840f, 1080f) + new Vector2(2f * UiArt.ShadowMargin));
-        var cardButton = Ui.Picture(card, art.ModalCard, takesTaps: true).GameObject.AddComponent<Button>();
-        cardButton.Clicked.AddListener(onCardClicked);
-        Ui.Label("txtSponsored", card, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(700f, 60f), 40f, Ui.Muted, "SPONSORED");
+        var card = ModalCard.Build(art, "Ad", overlay, new Vector2(860f, 1000f), "SPONSORED", out _);
+        var cardImage = card.GameObject.GetComponent<Image>()!;
+        cardImage.RaycastTarget = true;
+        cardImage.GameObject.AddComponent<Button>().Clicked.AddListener(onCardClicked);
         Ui.Picture("Emblem", card, art.EndlessBadge, new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(420f, 420f));
-        var title = Ui.Label("txtTitle", card, new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), new Vector2(720f, 90f), 64f, Ui.Gold);
-        Ui.Label("txtBody", card, new Vector2(0.5f, 0.5f), new Vector2(0f, -260f), new Vector2(720f, 70f), 38f, Ui.Ink, "A new puzzle every day. Tap to learn more.");
+        var title = Ui.Label("txtTitle", card, new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), new Vector2(640f, 90f), 54f, Ui.Gold);
+        Ui.Label("txtBody", card, new Vector2(0.5f, 0.5f), new Vector2(0f, -260f), new Vector2(620f, 110f), 36f, Ui.Ink, "A new puzzle every day. Tap to learn more.");
         var remaining = Ui.Label("txtCountdown", overlay, new Vector2(0f, 1f), new Vector2(200f, -110f), new Vector2(320f, 80f), 44f, Ui.Ink);
 
         Ui.Round(art, CloseButtonName, overlay, new Vector2(1f, 1f), new Vector2(-110f, -110f), 120f, art.IconClose, Ui.Danger, onClose);

@@ -4,6 +4,7 @@ using Orvel.Library;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Platform.Bridge;
 using Salvo.Platform.Core;
+using Salvo.Platform.Input;
 
 namespace Salvo.Game.Ads.Sim;
 
@@ -85,7 +86,8 @@ public sealed class SimulatedAdNetwork : Component
         if (showing is { } ad)
         {
             remaining -= Engine.Time.UnscaledDeltaTime;
-            if (remaining <= 0f) Close(watched: true);
+            if (Engine.Input.WasKeyPressed(Key.Escape)) Close(watched: false);
+            else if (remaining <= 0f) Close(watched: true);
             else overlay!.ShowRemaining(remaining, ad.Rewarded);
         }
     }
