@@ -1,4 +1,5 @@
 using System.Globalization;
+using Salvo.Game.Ads.Sim;
 using Salvo.Game.App.Script;
 
 namespace Salvo.Game.App;
@@ -35,6 +36,10 @@ public static class CommandLine
                               the endless run of --endless
           --autoplay          let the automatic player aim every turn until the level ends
           --script FILE       run the commands of FILE, one a line, then end the run
+          --ad-fill F         share of ad loads that find an ad, 0 to 1 (default: the ad network's
+                              settings file, ad-network.json in the data folder)
+          --ad-seconds S      seconds an ad runs before it closes by itself; 0 closes it at once,
+                              with the reward (default: the settings file)
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
@@ -67,6 +72,15 @@ public static class CommandLine
                     if (Value() is not { } scriptFile) return Fail(out error, "--script needs a file name");
                     if (!ScriptParser.TryLoad(scriptFile, out var commands, out string scriptError)) return Fail(out error, scriptError);
                     options = options with { Script = commands };
+                    break;
+                case "--ad-fill":
+                    if (!TryNumber(Value(), 0f, 1f, out float fill)) return Fail(out error, "--ad-fill needs a share from 0 to 1, for example 0.5");
+                    options = options with { AdFill = fill };
+                    break;
+                case "--ad-seconds":
+                    if (!TryNumber(Value(), 0f, AdSettings.LongestWait, out float seconds))
+                        return Fail(out error, $"--ad-seconds needs seconds from 0 to {AdSettings.LongestWait}");
+                    options = options with { AdSeconds = seconds };
                     break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Fail(out error, "--data-dir needs a folder");
@@ -112,6 +126,9 @@ public static class CommandLine
 
     private static bool TryPositive(string? text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TryNumber(string? text, float min, float max, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
 
     private static bool TryParseAngles(string? text, out float[] angles)
     {

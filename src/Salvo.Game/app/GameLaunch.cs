@@ -1,3 +1,4 @@
+using Salvo.Game.Ads.Sim;
 using Salvo.Game.App.Script;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
@@ -30,6 +31,7 @@ public static class GameLaunch
     {
         GameScenes.Register(engine);
         engine.LoadScene(GameScenes.Main);
+        engine.FindSingleton<SimulatedAdNetwork>()?.Override(options.AdFill, options.AdSeconds);
         if (options.Endless)
             new GameObject("LaunchEndless").AddComponent<OpenEndlessAtStart>();
         else if (options.Level is not null || options.Plays)

@@ -33,4 +33,8 @@ public sealed record LaunchOptions
     /// <summary>The run plays by itself: a level, or endless mode with <see cref="Endless"/>.</summary>
     public bool Plays => Shoot is not null || Autoplay;
     public bool Help { get; init; }
+    /// <summary>Share of ad loads that fill, 0 to 1, over the ad network's settings file.</summary>
+    public float? AdFill { get; init; }
+    /// <summary>Seconds an ad runs, over the settings file; 0 closes it at once, watched.</summary>
+    public float? AdSeconds { get; init; }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvel.Library;
+using Salvo.Game.Ads.Sim;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Scenes.Art;
@@ -49,6 +51,8 @@ public static class MainScene
 
         PlayfieldBuilder.Build(art, session);
         CanvasBuilder.Build(SharedUiArt.Value, screens);
+        SimulatedAdNetwork.Install(engine, SharedUiArt.Value);
+        OrvelADManager.Init();
         HudBuilder.Build(art, screens, cameraSetting);
         SaveWarningNotice.Build(engine);
 

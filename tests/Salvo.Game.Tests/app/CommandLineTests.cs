@@ -44,6 +44,16 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("0", "0", 0f, 0f)]
+    [InlineData("1", "2.5", 1f, 2.5f)]
+    [InlineData("0.25", "600", 0.25f, 600f)]
+    public void Ad_fill_and_length_are_read(string fill, string seconds, float expectedFill, float expectedSeconds)
+    {
+        Assert.True(CommandLine.TryParse(["--ad-fill", fill, "--ad-seconds", seconds], out var o, out var error), error);
+        Assert.Equal((expectedFill, expectedSeconds), (o.AdFill, o.AdSeconds));
+    }
+
+    [Theory]
     [InlineData("180x320", true)]
     [InlineData("16384x16384", true)]
     [InlineData("179x960", false)]
@@ -69,6 +79,12 @@ public sealed class CommandLineTests
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "--dev")]
     [InlineData("--wat")]
+    [InlineData("--ad-fill", "1.5")]
+    [InlineData("--ad-fill", "-0.1")]
+    [InlineData("--ad-fill")]
+    [InlineData("--ad-seconds", "-1")]
+    [InlineData("--ad-seconds", "601")]
+    [InlineData("--ad-seconds", "soon")]
     public void Bad_options_are_refused_with_a_message(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

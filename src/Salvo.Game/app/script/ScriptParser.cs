@@ -107,6 +107,7 @@ public static class ScriptParser
         "recall" => ScriptVerb.Recall,
         "revive" => ScriptVerb.Revive,
         "dump-ui" => ScriptVerb.DumpUi,
+        "ad-close" => ScriptVerb.AdClose,
         _ => null,
     };
 
@@ -119,7 +120,7 @@ public static class ScriptParser
         "prop" => "prop K (1 to 5)",
         "tap" => "tap PATH (UI object names from the canvas down, joined by /)",
         "screenshot" => "screenshot FILE",
-        "release" or "dump-board" or "dump-ui" or "endless" or "undo" or "recall" or "revive" => verb + " with nothing after it",
+        "release" or "dump-board" or "dump-ui" or "endless" or "undo" or "recall" or "revive" or "ad-close" => verb + " with nothing after it",
         _ => null,
     };
 

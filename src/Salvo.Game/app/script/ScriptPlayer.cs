@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salvo.Game.Ads.Sim;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
@@ -121,6 +122,8 @@ public sealed class ScriptPlayer : Component
             case ScriptVerb.DumpUi:
                 UiDump.Write(Engine.UI, output);
                 return true;
+            case ScriptVerb.AdClose:
+                return Require(command, Engine.FindSingleton<SimulatedAdNetwork>()?.CloseEarly() == true, "no ad is showing") && Consumed();
             case ScriptVerb.Screenshot:
                 return Require(command, Engine.Capture.Request(command.Argument), "needs a window; this run is headless") && Consumed();
             default:
@@ -143,7 +146,7 @@ public sealed class ScriptPlayer : Component
 
     private bool Require(ScriptCommand command, bool condition, string reason)
     {
-        if (!condition) Failure = $"line {command.Line}: {command.Verb.ToString().ToLowerInvariant()}: {reason}";
+        if (!condition) Failure = $"line {command.Line}: {Name(command)}: {reason}";
         return condition;
     }
 
@@ -188,7 +191,9 @@ public sealed class ScriptPlayer : Component
         return turnEnds > turnEndsAtShot;
     }
 
-    private static string Name(ScriptCommand command) => command.Verb.ToString().ToLowerInvariant();
+    // The word the script uses: AdClose is "ad-close".
+    private static string Name(ScriptCommand command) =>
+        string.Concat(command.Verb.ToString().Select((c, k) => k > 0 && char.IsUpper(c) ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 
     private static bool BarShows(GameManager session) =>
         UIManager.Instance.Screen == ScreenState.Playing && session.finishFire && !session.isUpdateFire;

@@ -19,4 +19,5 @@ public enum ScriptVerb
     Tap,
     DumpUi,
     Screenshot,
+    AdClose,
 }

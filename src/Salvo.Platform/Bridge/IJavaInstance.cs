@@ -1,0 +1,8 @@
+namespace Salvo.Platform.Bridge;
+
+/// <summary>The C# body of an object created through the bridge: its instance methods, by name.</summary>
+public interface IJavaInstance
+{
+    /// <summary>Runs <paramref name="method"/>; false when the object has no such method.</summary>
+    bool TryCall(string method, IReadOnlyList<object?> args, out object? result);
+}

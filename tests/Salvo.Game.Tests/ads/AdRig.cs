@@ -1,0 +1,91 @@
+using Orvel.Library;
+using Salvo.Game.Ads.Sim;
+using Salvo.Game.App;
+using Salvo.Game.Mechanics;
+using Salvo.Game.Tests.Support;
+using Salvo.Platform.Core;
+using Salvo.Platform.Hosting;
+
+namespace Salvo.Game.Tests.Ads;
+
+/// <summary>
+/// The game booted as the command line does (<paramref name="args"/> given to it) with a settings
+/// file for its simulated ad network, both ad kinds' listeners registered through the ad
+/// manager as the ad helper does, and every callback written down with the thread it ran on.
+/// </summary>
+public sealed class AdRig : IDisposable
+{
+    private readonly Scratch scratch = new();
+    private readonly List<string> events = new();
+
+    public AdRig(float fill, float adSeconds, params string[] args)
+        : this($$"""{ "FillRate": {{fill}}, "LoadDelaySeconds": 0.5, "AdSeconds": {{adSeconds}} }""", args)
+    {
+    }
+
+    public AdRig(string settingsFile, params string[] args)
+    {
+        scratch.Write(AdSettings.FileName, settingsFile);
+        Assert.True(CommandLine.TryParse(args, out var options, out var error), error);
+        Host = new HeadlessHost(new EngineOptions
+        {
+            PackagedRoot = GameWorld.ShippedData,
+            WritableRoot = scratch.Path,
+            LogToConsole = false,
+            LogToFile = false,
+        });
+        GameLaunch.Boot(Host.Engine, options, TextWriter.Null);
+        Host.Step();
+        MainThread = Environment.CurrentManagedThreadId;
+        OrvelADManager.SetLoadRewardAdListener(() => Heard("reward loaded"), message => Heard("reward failed: " + message));
+        OrvelADManager.SetShowRewardAdListener(() => Heard("reward showed"), () => Heard("reward clicked"), () => Heard("reward closed"), () => Heard("rewarded"));
+        OrvelADManager.SetLoadInterstitialAdListener(() => Heard("interstitial loaded"), message => Heard("interstitial failed: " + message));
+        OrvelADManager.SetShowInterstitialAdListener(() => Heard("interstitial showed"), () => Heard("interstitial clicked"), () => Heard("interstitial closed"));
+    }
+
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public int MainThread { get; }
+    public SimulatedAdNetwork Network => Engine.FindSingleton<SimulatedAdNetwork>()!;
+    public bool InputOn => InputManager.Instance.Enabled;
+    public IReadOnlyList<string> Events => events;
+    public bool OffMainThreadCallback { get; private set; }
+
+    /// <summary>Steps frames until <paramref name="count"/> callbacks have arrived, giving the SDK's thread real time to run.</summary>
+    public void StepUntilEvents(int count)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (events.Count < count && Environment.TickCount64 < deadline)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(events.Count >= count, $"only {string.Join(", ", events)} arrived");
+    }
+
+    /// <summary>Steps a few more frames and checks nothing else arrives.</summary>
+    public void SettleWith(params string[] expected)
+    {
+        for (int k = 0; k < 20; k++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(expected, events);
+        Assert.False(OffMainThreadCallback);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        scratch.Dispose();
+    }
+
+    public int LogLinesContaining(string text) => Engine.Logger.RecentLines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    private void Heard(string name)
+    {
+        OffMainThreadCallback |= Environment.CurrentManagedThreadId != MainThread;
+        events.Add(name);
+    }
+}
