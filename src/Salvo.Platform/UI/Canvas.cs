@@ -14,8 +14,12 @@ public sealed class Canvas : Component
 {
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
-    /// <summary>Sprite pixels shown per canvas unit are this over the sprite's own pixels per unit.</summary>
-    public const float ReferencePixelsPerUnit = 100f;
+    /// <summary>
+    /// A UI picture painted at this many pixels per unit shows one pixel per canvas unit (the
+    /// game's UI art is painted so); in general a sprite pixel covers this over the sprite's own
+    /// pixels per unit of the canvas.
+    /// </summary>
+    public const float ReferencePixelsPerUnit = 1f;
 
     private int sortOrder;
 

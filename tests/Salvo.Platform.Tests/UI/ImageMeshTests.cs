@@ -94,7 +94,7 @@ public sealed class ImageMeshTests : IDisposable
     public void A_sliced_image_keeps_its_border_and_stretches_the_middle()
     {
         // 30 x 30 pixels with 10-pixel edges; at 100 pixels per unit a pixel is one canvas unit.
-        image.Sprite = new Sprite("frame", 30, 30, new byte[30 * 30 * 4], 100f) { Border = new SpriteBorder(10, 10, 10, 10) };
+        image.Sprite = new Sprite("frame", 30, 30, new byte[30 * 30 * 4], Canvas.ReferencePixelsPerUnit) { Border = new SpriteBorder(10, 10, 10, 10) };
         image.Type = ImageType.Sliced;
 
         var mesh = image.Mesh;
