@@ -86,7 +86,9 @@ public sealed class UiArtTests
     {
         var sprite = Picture(name);
 
-        Assert.Equal((width, height, 1f), (sprite.Width, sprite.Height, sprite.PixelsPerUnit));
+        // The canvas shows a picture at its reference pixels per unit one pixel per canvas unit,
+        // which keeps nine-slice edges at their painted size.
+        Assert.Equal((width, height, Salvo.Platform.UI.Canvas.ReferencePixelsPerUnit), (sprite.Width, sprite.Height, sprite.PixelsPerUnit));
         Assert.True(Pixels(sprite).Any(p => p.A == 255), $"{name} has no solid pixel ({look}, {stretch})");
     }
 
