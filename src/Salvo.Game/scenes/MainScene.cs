@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvel.Library;
+using Salvo.Game.Ads;
 using Salvo.Game.Ads.Sim;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
@@ -53,6 +54,7 @@ public static class MainScene
         CanvasBuilder.Build(SharedUiArt.Value, screens);
         SimulatedAdNetwork.Install(engine, SharedUiArt.Value);
         OrvelADManager.Init();
+        new GameObject("ADManager").AddComponent<ADManager>();
         HudBuilder.Build(art, screens, cameraSetting);
         SaveWarningNotice.Build(engine);
 

@@ -10,8 +10,9 @@ namespace Salvo.Game.Tests.Ads;
 
 /// <summary>
 /// The game booted as the command line does (<paramref name="args"/> given to it) with a settings
-/// file for its simulated ad network, both ad kinds' listeners registered through the ad
-/// manager as the ad helper does, and every callback written down with the thread it ran on.
+/// file for its simulated ad network, and the ads the game asks for at boot settled. Unless
+/// <c>realHelper</c> is set, both ad kinds' listeners are then taken over through the ad manager
+/// as the ad helper registers them, and every callback is written down with the thread it ran on.
 /// </summary>
 public sealed class AdRig : IDisposable
 {
@@ -19,11 +20,21 @@ public sealed class AdRig : IDisposable
     private readonly List<string> events = new();
 
     public AdRig(float fill, float adSeconds, params string[] args)
-        : this($$"""{ "FillRate": {{fill}}, "LoadDelaySeconds": 0.5, "AdSeconds": {{adSeconds}} }""", args)
+        : this(fill, adSeconds, realHelper: false, args)
+    {
+    }
+
+    public AdRig(float fill, float adSeconds, bool realHelper, params string[] args)
+        : this($$"""{ "FillRate": {{fill}}, "LoadDelaySeconds": 0.5, "AdSeconds": {{adSeconds}} }""", realHelper, args)
     {
     }
 
     public AdRig(string settingsFile, params string[] args)
+        : this(settingsFile, realHelper: false, args)
+    {
+    }
+
+    private AdRig(string settingsFile, bool realHelper, string[] args)
     {
         scratch.Write(AdSettings.FileName, settingsFile);
         Assert.True(CommandLine.TryParse(args, out var options, out var error), error);
@@ -37,6 +48,11 @@ public sealed class AdRig : IDisposable
         GameLaunch.Boot(Host.Engine, options, TextWriter.Null);
         Host.Step();
         MainThread = Environment.CurrentManagedThreadId;
+        // The helper's listeners go to the UI thread after the boot's two load requests; once they
+        // are set, both loads are with the network, and a second and a half sees them end.
+        StepUntil(() => Engine.Java.Calls.Count(c => c.Member is "setAdListener" or "setAdLoadStatusListener") == 4, "the helper's listeners");
+        Host.StepSeconds(1.5f);
+        if (realHelper) return;
         OrvelADManager.SetLoadRewardAdListener(() => Heard("reward loaded"), message => Heard("reward failed: " + message));
         OrvelADManager.SetShowRewardAdListener(() => Heard("reward showed"), () => Heard("reward clicked"), () => Heard("reward closed"), () => Heard("rewarded"));
         OrvelADManager.SetLoadInterstitialAdListener(() => Heard("interstitial loaded"), message => Heard("interstitial failed: " + message));
@@ -52,15 +68,18 @@ public sealed class AdRig : IDisposable
     public bool OffMainThreadCallback { get; private set; }
 
     /// <summary>Steps frames until <paramref name="count"/> callbacks have arrived, giving the SDK's thread real time to run.</summary>
-    public void StepUntilEvents(int count)
+    public void StepUntilEvents(int count) => StepUntil(() => events.Count >= count, $"{count} events");
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds, giving the SDK's thread real time to run.</summary>
+    public void StepUntil(Func<bool> condition, string awaited)
     {
         var deadline = Environment.TickCount64 + 10_000;
-        while (events.Count < count && Environment.TickCount64 < deadline)
+        while (!condition() && Environment.TickCount64 < deadline)
         {
             Host.Step();
             Thread.Sleep(1);
         }
-        Assert.True(events.Count >= count, $"only {string.Join(", ", events)} arrived");
+        Assert.True(condition(), $"{awaited} did not arrive; heard {string.Join(", ", events)}");
     }
 
     /// <summary>Steps a few more frames and checks nothing else arrives.</summary>

@@ -16,16 +16,24 @@ public sealed class AndroidBridgeTests
         rig.StepUntilEvents(1);
         var java = rig.Engine.Java;
 
-        string[] expected =
+        string[] listeners =
         [
             $"{AndroidBridge.RewardClassName}.setAdLoadStatusListener {LoadListener.InterfaceJavaName}",
             $"{AndroidBridge.RewardClassName}.setAdListener {RewardListener.InterfaceJavaName}",
             $"{AndroidBridge.InterstitialClassName}.setAdLoadStatusListener {LoadListener.InterfaceJavaName}",
             $"{AndroidBridge.InterstitialClassName}.setAdListener {InterstitialListener.InterfaceJavaName}",
-            $"{AndroidBridge.RewardClassName}.loadAd ",
-            $"{LoadListener.InterfaceJavaName}.onAdLoadSuccess ",
         ];
-        Assert.Equal(expected, SdkCalls(java));
+        string loaded = $"{LoadListener.InterfaceJavaName}.onAdLoadSuccess ";
+        // The game asks for one ad of each kind at boot, before the helper's listeners are set. Load
+        // results come from the SDK's thread, so only the last one (the rig's) has a fixed place.
+        string[] requests =
+        [
+            $"{AndroidBridge.InterstitialClassName}.loadAd ", $"{AndroidBridge.RewardClassName}.loadAd ", .. listeners,
+            .. listeners, $"{AndroidBridge.RewardClassName}.loadAd ",
+        ];
+        var calls = SdkCalls(java);
+        Assert.Equal(requests, calls.Where(call => call != loaded));
+        Assert.Equal(loaded, calls[^1]);
         Assert.Contains(java.Calls, c => c is { ClassName: JavaBridge.PlayerClassName, Member: JavaBridge.CurrentActivityField });
 
         rig.Dispose();

@@ -116,7 +116,7 @@ public sealed class SimulatedAdNetworkTests
     [Fact]
     public void Showing_with_nothing_loaded_shows_nothing_and_says_so_once()
     {
-        using var rig = new AdRig(fill: 1f, adSeconds: 1f);
+        using var rig = new AdRig(fill: 0f, adSeconds: 1f);
         OrvelADManager.ShowInterstitialAd();
         rig.SettleWith();
 
