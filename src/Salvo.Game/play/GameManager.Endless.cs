@@ -24,7 +24,7 @@ public sealed partial class GameManager
         IsGoldenAim = false;
         ClearLevel();
         isInfiniteLevel = true;
-        UIManager.Instance.ShowBarsForEndless();
+        UIManager.Instance.ShowBarsAtRest();
         ShowPreview(false);
         UIManager.Instance.CameraSetting?.CameraGame();
 

@@ -81,8 +81,7 @@ public sealed partial class GameManager
                 Engine.Destroy(beam.Instantiate(Transform, new Vector3(0f, y, -2f)), RowBlastBeamSeconds);
             first = false;
             SmashEvent(position);
-            Engine.Destroy(block.GameObject);
-            GameBlocks[row, column] = null;
+            block.RemoveFromBoard();
         }
         if (BombEffect is not { } glow) return;
         glow.Transform.Position = new Vector3(0f, y, 0f);

@@ -88,8 +88,7 @@ public sealed partial class GameManager
                 var position = block.Transform.Position;
                 y = position.Y;
                 if (!block.isTrigger) SmashEvent(position);
-                Engine.Destroy(block.GameObject);
-                GameBlocks[row, column] = null;
+                block.RemoveFromBoard();
             }
             PlayRowBlast(y);
         }

@@ -134,8 +134,7 @@ public sealed partial class GameManager
             switch (BlockKinds.Of(block.BlockType).Behaviour)
             {
                 case BlockBehaviour.Laser:
-                    Engine.Destroy(block.GameObject);
-                    GameBlocks[bottom, column] = null;
+                    block.RemoveFromBoard();
                     break;
                 case BlockBehaviour.Pickup:
                     curBombAddCount++;
@@ -146,8 +145,7 @@ public sealed partial class GameManager
                         BlockCloneListAdd(pickup);
                     }
                     hasEndPos = true;
-                    Engine.Destroy(block.GameObject);
-                    GameBlocks[bottom, column] = null;
+                    block.RemoveFromBoard();
                     break;
             }
         }
@@ -172,8 +170,7 @@ public sealed partial class GameManager
         foreach (int column in BlockRockIndexList)
         {
             if (BlockAt(bottom, column) is not { BlockType: EnumBlockType.BlockFixedRock } rock) continue;
-            Engine.Destroy(rock.GameObject);
-            GameBlocks[bottom, column] = null;
+            rock.RemoveFromBoard();
         }
         BlockRockIndexList.Clear();
     }

@@ -14,6 +14,8 @@ public sealed partial class UIManager
     public Template? LevelItem;
     public readonly List<GameObject> LevelItemList = new();
     public readonly List<LevelItem> LevelItems = new();
+    // Where each item sits in the content: culling reads these on every scroll step.
+    private readonly List<float> levelItemHeights = new();
     public int ContentWidth = 3;
     public float ItemWidth = 300f;
     public float ItemHeight = 280f;
@@ -42,6 +44,7 @@ public sealed partial class UIManager
         }
         LoadMainUIData();
         LevelItemList.Clear();
+        levelItemHeights.Clear();
         LevelCount = Math.Min(500, _saveData.levelSaveDatas.Length);
         LevelScrollViewContent.SizeDelta = new Vector2(LevelScrollViewContent.SizeDelta.X, contentHeight);
         StartPositionY = ItemHeight * 0.5f - contentHeight * 0.5f;
@@ -64,6 +67,7 @@ public sealed partial class UIManager
             float y = StartPositionY + ItemHeight * (row + 1);
             go.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, y);
             LevelItemList.Add(go);
+            levelItemHeights.Add(y);
             go.Name = "LevelItem" + (i + 1).ToString(CultureInfo.InvariantCulture);
             var item = go.GetComponent<LevelItem>()!;
             item.level = i;
@@ -101,7 +105,7 @@ public sealed partial class UIManager
     {
         if (LevelScrollRect?.Viewport is not { } view || LevelScrollViewContent is not { } content) return;
         if (level < 0 || level >= LevelItemList.Count) return;
-        float itemY = LevelItemList[level].GetComponent<RectTransform>()!.AnchoredPosition.Y;
+        float itemY = levelItemHeights[level];
         float reach = Math.Max(0f, (content.SizeDelta.Y - view.Rect.Height) / 2f);
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, Math.Clamp(-itemY, -reach, reach));
         LevelScrollRect.StopMovement();
@@ -114,11 +118,11 @@ public sealed partial class UIManager
         if (LevelScrollRect?.Viewport is not { } view || LevelScrollViewContent is not { } content) return;
         float viewHalf = view.Rect.Height / 2f + ItemHeight;
         float offset = content.AnchoredPosition.Y;
-        foreach (var go in LevelItemList)
+        for (int k = 0; k < LevelItemList.Count; k++)
         {
-            float y = go.GetComponent<RectTransform>()!.AnchoredPosition.Y + offset;
+            float y = levelItemHeights[k] + offset;
             bool inside = y >= -viewHalf && y <= viewHalf;
-            if (go.ActiveSelf != inside) go.SetActive(inside);
+            if (LevelItemList[k].ActiveSelf != inside) LevelItemList[k].SetActive(inside);
         }
     }
 }

@@ -156,18 +156,6 @@ public sealed partial class UIManager
         isInfiniteStart = false;
     }
 
-    /// <summary>The endless board shows with the bars already in place.</summary>
-    public void ShowBarsForEndless()
-    {
-        isStartLevel = false;
-        StartLevelTimer = 0f;
-        PlaceBarsAtRest();
-        TopBar?.GameObject.SetActive(true);
-        BottomBar?.GameObject.SetActive(true);
-        UIPreview?.SetActive(false);
-        GameManager.Instance.ShowBallCount(true);
-    }
-
     /// <summary>Takes off what shows only while a level is played, so none of it stays on the screen that follows.</summary>
     private void HidePlayLabels()
     {

@@ -116,17 +116,22 @@ public sealed partial class UIManager : Component
         if (BottomBar is not null && BottomBarPos is not null)
             BottomBar.AnchoredPosition = System.Numerics.Vector2.Lerp(BottomBar.AnchoredPosition, BottomBarPos.AnchoredPosition, share);
         if (StartLevelTimer < StartLevelSeconds) return;
+        ShowBarsAtRest();
+        Finger?.SetActive(curlevel == 0);
+        GameManager.Instance.ShowBlockCount(true);
+        InputManager.Instance.EnableInput(true);
+    }
+
+    /// <summary>Ends any slide-in: both bars shown at their resting places, the preview gone, the ball count up.</summary>
+    public void ShowBarsAtRest()
+    {
         isStartLevel = false;
         StartLevelTimer = 0f;
         PlaceBarsAtRest();
         TopBar?.GameObject.SetActive(true);
         BottomBar?.GameObject.SetActive(true);
         UIPreview?.SetActive(false);
-        Finger?.SetActive(curlevel == 0);
-        var session = GameManager.Instance;
-        session.ShowBlockCount(true);
-        session.ShowBallCount(true);
-        InputManager.Instance.EnableInput(true);
+        GameManager.Instance.ShowBallCount(true);
     }
 
     /// <summary>Both bars at their resting places.</summary>

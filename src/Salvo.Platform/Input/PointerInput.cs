@@ -52,20 +52,6 @@ public sealed class PointerInput
         Wheel = wheel;
     }
 
-    /// <summary>
-    /// Feeds a press and release that both fell between two frames (a touchpad tap): this frame
-    /// sees the press and the release at <paramref name="position"/>, and the pointer ends up.
-    /// </summary>
-    public void SetQuickTap(Vector2 position)
-    {
-        Position = position;
-        Pressed = true;
-        Released = true;
-        Held = false;
-        wasHeld = false;
-        Wheel = 0f;
-    }
-
     /// <summary>Feeds a key state; a key going down counts as pressed for this frame.</summary>
     /// <param name="pressedSinceLastFrame">The key went down since the last frame, even if it is up again: as for the pointer, it reads as held this frame.</param>
     public void SetKey(Key key, bool isHeld, bool pressedSinceLastFrame = false)

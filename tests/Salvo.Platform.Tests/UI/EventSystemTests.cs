@@ -36,7 +36,11 @@ public sealed class EventSystemTests : IDisposable
     {
         stage.Button("Go", Vector2.Zero, new(200, 100), clicks);
 
-        stage.Engine.Input.SetQuickTap(stage.Screen(At(0, 0)));
+        // As a host feeds it: held (and pressed) this frame, released the next.
+        var at = stage.Screen(At(0, 0));
+        stage.Engine.Input.SetPointer(at, isHeld: false, pressedSinceLastFrame: true);
+        stage.Step();
+        stage.Engine.Input.SetPointer(at, isHeld: false);
         stage.Step();
 
         Assert.Equal(["Go"], clicks);

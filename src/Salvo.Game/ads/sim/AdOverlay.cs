@@ -42,7 +42,7 @@ public sealed class AdOverlay
         Ui.Solid(overlay, Ui.Backdrop, takesTaps: true);
         Ui.Group(overlay);
 
-        var card = ModalCard.Build(art, "Ad", overlay, new Vector2(860f, 1000f), "SPONSORED", out _);
+        var card = ModalCard.Build(art, "Ad", overlay, new Vector2(860f, 1000f), "SPONSORED").Card;
         var cardImage = card.GameObject.GetComponent<Image>()!;
         cardImage.RaycastTarget = true;
         cardImage.GameObject.AddComponent<Button>().Clicked.AddListener(onCardClicked);

@@ -9,7 +9,7 @@ namespace Salvo.Game.Scenes.Ui;
 /// <summary>A full-screen overlay: a dark scrim that takes every tap, and a card with a title ribbon in the middle.</summary>
 public static class ModalCard
 {
-    public static RectTransform Build(UiArt art, string name, Component parent, Vector2 cardSize, string title, out Text titleText)
+    public static Modal Build(UiArt art, string name, Component parent, Vector2 cardSize, string title)
     {
         var overlay = Ui.Fill(name, parent);
         Ui.Solid(overlay, Ui.Scrim, takesTaps: true);
@@ -18,7 +18,7 @@ public static class ModalCard
         Ui.Picture(card, art.ModalCard);
         var ribbon = Ui.Rect("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(Math.Min(cardSize.X, 640f), 150f));
         Ui.Picture(ribbon, art.TitleRibbon, Ui.Secondary);
-        titleText = Ui.Label("txtTitle", ribbon, new Vector2(0.5f, 0.5f), new Vector2(0f, 6f), new Vector2(520f, 90f), 58f, Color.White, title);
-        return card;
+        var titleText = Ui.Label("txtTitle", ribbon, new Vector2(0.5f, 0.5f), new Vector2(0f, 6f), new Vector2(520f, 90f), 58f, Color.White, title);
+        return new Modal(overlay, card, titleText);
     }
 }

@@ -34,10 +34,7 @@ public static class PlayScreenBuilder
 
     private static void BuildTopBar(UiArt art, UIManager screens, RectTransform level)
     {
-        screens.TopBarPos = Ui.Band("TopBarPos", level, top: true, TopBarHeight);
-        var bar = Ui.Band("TopBar", level, top: true, TopBarHeight);
-        bar.SizeDelta = new Vector2(32f, TopBarHeight);
-        Ui.Picture(bar, art.TopBar);
+        var bar = Bar("TopBar", level, top: true, TopBarHeight, art.TopBar, out screens.TopBarPos);
         screens.TopBar = bar;
         Ui.Round(art, "BtnPause", bar, new Vector2(0f, 0.5f), new Vector2(110f, 20f), 110f, art.IconPause, Ui.Secondary, screens.OnClickBtnPause);
         screens.txtLevel = Ui.Label("txtLevel", bar, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(520f, 70f), 48f, Ui.Muted);
@@ -89,12 +86,23 @@ public static class PlayScreenBuilder
         }
     }
 
+    /// <summary>
+    /// A bar along the top or bottom edge and, named with "Pos", the empty rectangle that marks
+    /// its resting place (the slide-in starts it elsewhere). The picture is inset 16 units from its
+    /// sides, so the bar is 32 wider than the screen and its rounded ends run off the edges.
+    /// </summary>
+    private static RectTransform Bar(string name, RectTransform level, bool top, float height, Sprite sprite, out RectTransform? rest)
+    {
+        rest = Ui.Band(name + "Pos", level, top, height);
+        var bar = Ui.Band(name, level, top, height);
+        bar.SizeDelta = new Vector2(32f, height);
+        Ui.Picture(bar, sprite);
+        return bar;
+    }
+
     private static void BuildBottomBar(UiArt art, UIManager screens, RectTransform level)
     {
-        screens.BottomBarPos = Ui.Band("BottomBarPos", level, top: false, BottomBarHeight);
-        var bar = Ui.Band("BottomBar", level, top: false, BottomBarHeight);
-        bar.SizeDelta = new Vector2(32f, BottomBarHeight);
-        Ui.Picture(bar, art.BottomBar);
+        var bar = Bar("BottomBar", level, top: false, BottomBarHeight, art.BottomBar, out screens.BottomBarPos);
         screens.BottomBar = bar;
         PowerUpBarBuilder.Build(art, screens, bar);
     }
@@ -150,7 +158,7 @@ public static class PlayScreenBuilder
 
     private static GameObject BuildHelp(UiArt art, UIManager screens, RectTransform level)
     {
-        var card = ModalCard.Build(art, "PropDes", level, new Vector2(860f, 1000f), "POWER-UPS", out _);
+        var (overlay, card, _) = ModalCard.Build(art, "PropDes", level, new Vector2(860f, 1000f), "POWER-UPS");
         string[] lines =
         [
             "1  Cut: every number drops to two thirds",
@@ -162,6 +170,6 @@ public static class PlayScreenBuilder
         for (int k = 0; k < lines.Length; k++)
             Ui.Label("txtProp" + (k + 1), card, Middle, new Vector2(0f, 230f - k * 120f), new Vector2(760f, 100f), 38f, Ui.Ink, lines[k], TextAnchor.MiddleLeft).Wrap = true;
         Ui.Round(art, "BtnClose", card, new Vector2(1f, 1f), new Vector2(-70f, -70f), 90f, art.IconClose, Ui.Danger, screens.ClosePropDes);
-        return Ui.Hidden(card.Transform.Parent!.GameObject.GetComponent<RectTransform>()!).GameObject;
+        return Ui.Hidden(overlay).GameObject;
     }
 }

@@ -11,8 +11,8 @@ public static class ResultsBuilder
 {
     public static void Build(UiArt art, UIManager screens, Component canvas)
     {
-        var card = ModalCard.Build(art, "UIResult", canvas, new Vector2(780f, 900f), "", out var title);
-        var results = card.Transform.Parent!.GameObject.AddComponent<InterimResults>();
+        var (overlay, card, title) = ModalCard.Build(art, "UIResult", canvas, new Vector2(780f, 900f), "");
+        var results = overlay.GameObject.AddComponent<InterimResults>();
         var middle = new Vector2(0.5f, 0.5f);
         results.Title = title;
         results.Detail = Ui.Label("txtDetail", card, middle, new Vector2(0f, 200f), new Vector2(680f, 90f), 56f, Ui.Gold);
