@@ -5,7 +5,7 @@ using Salvo.Platform.Input;
 namespace Salvo.Game.Screens;
 
 /// <summary>
-/// The bottom bar from the keyboard: 1 to 5 press the power-up buttons and R the recall button,
+/// The bottom bar from the keyboard: 1 to 5 press the power-up buttons, R the recall and U the rewind,
 /// each only while its panel shows and play takes input, so a greyed or cooling button ignores its key too.
 /// </summary>
 public sealed class PowerUpBarKeys : Component
@@ -19,6 +19,8 @@ public sealed class PowerUpBarKeys : Component
             // The digit keys follow one another, as the buttons do.
             for (int k = 0; k < screens.BtnProps.Length; k++)
                 if (input.WasKeyPressed(Key.Digit1 + k)) screens.BtnProps[k].Click();
-        if (screens.Recover is { ActiveInHierarchy: true } && input.WasKeyPressed(Key.R)) screens.BtnRecover?.Click();
+        if (screens.Recover is not { ActiveInHierarchy: true }) return;
+        if (input.WasKeyPressed(Key.R)) screens.BtnRecover?.Click();
+        if (input.WasKeyPressed(Key.U)) screens.BtnClock?.Click();
     }
 }

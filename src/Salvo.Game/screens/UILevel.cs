@@ -9,9 +9,12 @@ using Salvo.Platform.UI;
 
 namespace Salvo.Game.Screens;
 
-/// <summary>The play screen's feedback: the hit-combo banner, the praise after a strong volley, and the spark target.</summary>
+/// <summary>The play screen's feedback: the hit-combo banner, the praise after a strong volley, the spark target and the rewind clock.</summary>
 public sealed class UILevel : Component
 {
+    public const int RewindPrice = 50;
+    public const float ClockTurnSeconds = 0.8f;
+
     /// <summary>Praise by combo size: 2–5, 6–10, 11–15, 16–20, 21 and more.</summary>
     public static readonly ImmutableArray<string> Evaluate = ["Good!", "Great!", "Excellent!", "Amazing!", "Unbelievable!"];
 
@@ -22,6 +25,8 @@ public sealed class UILevel : Component
     public GameObject? Target;
     public GameObject? Light_slider;
     public Text? Img_evaluate;
+    /// <summary>The rewind's clock overlay; the hand is the first child of its first child.</summary>
+    public GameObject? Img_Time;
     /// <summary>The play screen's tap switch: while it is off, no control of the play screen takes taps.</summary>
     public CanvasGroup? canvasGroup;
 
@@ -88,4 +93,28 @@ public sealed class UILevel : Component
 
     /// <summary>The praise is on screen; the win panel waits for it.</summary>
     public bool IsPraising => Img_evaluate is not null && Img_evaluate.GameObject.ActiveSelf;
+
+    /// <summary>Takes the shot in flight back for shells while the clock's hand turns once; nothing when the balance is short.</summary>
+    public void ClockRotate()
+    {
+        var preferences = Engine.Preferences;
+        int shells = preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
+        if (shells < RewindPrice) return;
+        preferences.SetInt(SetInfo.NumShell, shells - RewindPrice);
+        if (Img_Time is not null) TurnClock(Img_Time);
+        GameManager.Instance.ReturnLoad();
+    }
+
+    // The play screen takes no taps until the hand has come round.
+    private void TurnClock(GameObject clock)
+    {
+        SetTakesTouches(false);
+        clock.SetActive(true);
+        var hand = clock.Transform.GetChild(0).GetChild(0);
+        hand.RotateTo(hand.LocalEulerAngles - new Vector3(0f, 0f, 360f), ClockTurnSeconds).OnComplete(() =>
+        {
+            SetTakesTouches(true);
+            clock.SetActive(false);
+        });
+    }
 }

@@ -1,3 +1,4 @@
+using Salvo.Game.Ads;
 using Salvo.Game.Analytics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
@@ -49,6 +50,7 @@ public sealed partial class UIManager
         InputManager.Instance.mousePos.Y = InputManager.NoAimY;
         ShowRecover(false);
         ResetBtnRecover();
+        ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown("67004"));
         session.ClearLevel();
         Engine.Time.TimeScale = 1f;
         LoadUIHome();
@@ -67,6 +69,7 @@ public sealed partial class UIManager
         Engine.Time.TimeScale = 1f;
         if (session.IsInfiniteLevel) LoadInfiniteLevel();
         else session.LoadRetryLevel();
+        ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown("67002"));
     }
 
     /// <summary>The power-up help: the game waits while it is open.</summary>

@@ -23,6 +23,8 @@ public sealed partial class UIManager
     public GameObject? Recover;
     public Slider? SliderFire;
     public Button? BtnRecover;
+    /// <summary>The rewind beside the recall: takes the shot in flight back for shells.</summary>
+    public Button? BtnClock;
     public Button[] BtnProps = [];
     public Text[] TxtProps = [];
     public Image[] ImgAdProps = [];
@@ -110,16 +112,30 @@ public sealed partial class UIManager
         if (SliderFire is not null) SliderFire.Value = SliderRest;
     }
 
-    /// <summary>Calls every ball in flight back; the button stays off until the volley has ended.</summary>
+    /// <summary>Calls every ball in flight back; the button and the rewind stay off until the volley has ended.</summary>
     public void OnBtnRecover()
     {
         if (BtnRecover is not null) BtnRecover.Interactable = false;
+        if (BtnClock is not null) BtnClock.Interactable = false;
         GameManager.Instance.Recover(1);
     }
 
     public void ResetBtnRecover()
     {
         if (BtnRecover is not null) BtnRecover.Interactable = true;
+        if (BtnClock is not null) BtnClock.Interactable = true;
+    }
+
+    /// <summary>
+    /// The rewind, only while a volley flies: one already ended by a recall or a rewind is not taken
+    /// back again, since its turn end is under way.
+    /// </summary>
+    public void OnBtnClock()
+    {
+        var session = GameManager.Instance;
+        if (session.finishFire || session.CanRecover || Salvo.Game.Screens.UILevel.Instance is not { } feedback) return;
+        feedback.ClockRotate();
+        if (session.CanRecover && BtnClock is not null) BtnClock.Interactable = false;
     }
 
     // Power-up n from the stock, or bought for shells when the stock is empty; nothing when neither.

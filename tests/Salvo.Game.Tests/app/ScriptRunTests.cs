@@ -59,6 +59,8 @@ public sealed class ScriptRunTests : IDisposable
 
         Assert.Equal(2, dumps.Length);
         Assert.Contains(" score=0 ", dumps[1]);
+        Assert.Contains(" shells=300\n", dumps[0]);
+        Assert.Contains(" shells=250\n", dumps[1]);
         Assert.Equal(dumps[0][dumps[0].IndexOf('\n')..], dumps[1][dumps[1].IndexOf('\n')..]);
     }
 

@@ -70,6 +70,8 @@ public sealed class UiArtTests
         { nameof(UiArt.TileStarSlot), 40, 40, Look.Coloured, Stretch.None },
         { nameof(UiArt.TutorialHand), 192, 240, Look.Coloured, Stretch.None },
         { nameof(UiArt.EndlessBadge), 448, 448, Look.Coloured, Stretch.None },
+        { nameof(UiArt.ClockFace), 320, 320, Look.Coloured, Stretch.None },
+        { nameof(UiArt.ClockHand), 320, 320, Look.Coloured, Stretch.None },
     };
 
     [Fact]

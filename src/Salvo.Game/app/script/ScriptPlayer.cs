@@ -112,7 +112,9 @@ public sealed class ScriptPlayer : Component
             case ScriptVerb.Prop:
                 return Require(command, BarShows(session), "the power-up bar shows only while aiming") && Require(command, PressProp((int)command.Number), "the power-up button is not tappable now");
             case ScriptVerb.Undo:
-                return Require(command, VolleyInFlight(session), "no volley is in flight") && Do(session.ReturnLoad);
+                return Require(command, VolleyInFlight(session), "no volley is in flight")
+                    && Require(command, UIManager.Instance.BtnClock?.Click() == true, "the rewind button is not tappable now")
+                    && Require(command, session.CanRecover, "the rewind was refused: it costs " + UILevel.RewindPrice + " shells");
             case ScriptVerb.Recall:
                 return Require(command, VolleyInFlight(session), "no volley is in flight") && Do(() => session.Recover(1));
             case ScriptVerb.Revive:

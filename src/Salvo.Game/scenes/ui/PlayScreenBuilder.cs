@@ -141,6 +141,18 @@ public static class PlayScreenBuilder
         feedback.Image_Double = Ui.Hidden(banner).GameObject;
         feedback.Text_double = Ui.Label("Text_double", banner, Middle, new Vector2(0f, 4f), new Vector2(300f, 80f), 50f, Color.White);
         feedback.Img_evaluate = Ui.Hidden(Ui.Label("Img_evaluate", level, Middle, new Vector2(0f, 100f), new Vector2(1000f, 200f), 120f, Ui.Gold));
+        feedback.Img_Time = BuildRewindClock(art, level);
+    }
+
+    // The clock that turns once while the shot is taken back: the face, and the hand on the face.
+    private static GameObject BuildRewindClock(UiArt art, RectTransform level)
+    {
+        var overlay = Ui.Fill("Img_Time", level);
+        Ui.Solid(overlay, new Color(0f, 0f, 0.05f, 0.35f));
+        var size = new Vector2(ClockArt.Size);
+        var face = Ui.Picture("Clock", overlay, art.ClockFace, Middle, new Vector2(0f, 100f), size);
+        Ui.Picture("Hand", face, art.ClockHand, Middle, Vector2.Zero, size);
+        return Ui.Hidden(overlay).GameObject;
     }
 
     private static GameObject BuildEndlessIntro(UiArt art, UIManager screens, RectTransform level)

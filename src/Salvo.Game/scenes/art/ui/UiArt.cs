@@ -108,6 +108,10 @@ public sealed class UiArt
     public required Sprite TutorialHand { get; init; }
     /// <summary>448 × 448, coloured: the endless-mode emblem, a gold infinity on a glowing medallion 352 across.</summary>
     public required Sprite EndlessBadge { get; init; }
+    /// <summary>320 × 320, coloured: the rewind clock's face, 260 across, without its hand.</summary>
+    public required Sprite ClockFace { get; init; }
+    /// <summary>320 × 320, coloured: the rewind clock's hand, pointing up from the picture's centre; lay it over <see cref="ClockFace"/>.</summary>
+    public required Sprite ClockHand { get; init; }
 
     /// <summary>Paints every picture, in parallel: they share no state.</summary>
     public static UiArt Create()
@@ -157,6 +161,8 @@ public sealed class UiArt
         var tileStarSlot = jobs.Add(() => StarArt.Empty(40, "ui.tile.star.slot"));
         var tutorialHand = jobs.Add(HandArt.Pointing);
         var endlessBadge = jobs.Add(EndlessArt.Badge);
+        var clockFace = jobs.Add(ClockArt.Face);
+        var clockHand = jobs.Add(ClockArt.Hand);
         jobs.Run();
         return new UiArt
         {
@@ -204,6 +210,8 @@ public sealed class UiArt
             TileStarSlot = tileStarSlot.Value,
             TutorialHand = tutorialHand.Value,
             EndlessBadge = endlessBadge.Value,
+            ClockFace = clockFace.Value,
+            ClockHand = clockHand.Value,
         };
     }
 }

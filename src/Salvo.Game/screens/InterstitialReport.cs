@@ -1,0 +1,12 @@
+using Salvo.Game.Analytics;
+
+namespace Salvo.Game.Screens;
+
+/// <summary>The outcome handed to an exit's interstitial: the exit's code is reported when the ad showed; the screen has moved on either way.</summary>
+public static class InterstitialReport
+{
+    public static Action<bool> WhenShown(string code) => shown =>
+    {
+        if (shown) KORAnalytics.Click(code);
+    };
+}
