@@ -117,7 +117,7 @@ public sealed partial class GameManager
     {
         fileName = file;
         path = Engine.Folders.WritablePath(file);
-        if (record is null || !Engine.Folders.IsWritable) return;
+        if (record is null || !Engine.Folders.IsWritable || ProgressErased) return;
         if (!AtomicFile.TryWriteAllText(path, JsonRecords.Serialize(record), out var error))
             Log.Warning(error ?? "writing " + file + " failed");
     }

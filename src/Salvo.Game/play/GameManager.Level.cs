@@ -175,9 +175,13 @@ public sealed partial class GameManager
         UIManager.Instance.LoadUIHome();
     }
 
+    /// <summary>Set once the stored data has been erased: this session writes nothing back, so the next one starts as a new install.</summary>
+    public bool ProgressErased { get; private set; }
+
     /// <summary>Erases every stored preference and the writable progress, skin and settings files.</summary>
     public void ClearSavedProgress()
     {
+        ProgressErased = true;
         Engine.Preferences.DeleteAll();
         // A read-only run never made the copies.
         if (!Engine.Folders.IsWritable) return;

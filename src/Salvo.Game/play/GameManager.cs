@@ -229,11 +229,13 @@ public sealed partial class GameManager : Component
     {
         if (!paused) return;
         UILevel.Instance?.SetTakesTouches(true);
-        if (levelIndex > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
+        MarkReturningPlayer();
     }
 
     protected override void OnApplicationQuit()
     {
+        // An erased install stays erased: nothing held in memory goes back to disk.
+        if (ProgressErased) return;
         if (localizedData is not null && localizedData.firstStart)
         {
             localizedData.firstStart = false;
@@ -242,11 +244,14 @@ public sealed partial class GameManager : Component
         SaveLevelSaveJson();
         SaveBallSkinsData();
         SaveLocalizedJson();
-        if (levelIndex > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
+        MarkReturningPlayer();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => MarkReturningPlayer();
+
+    // Once a level past the first has been played, later launches open on the home screen.
+    private void MarkReturningPlayer()
     {
-        if (levelIndex > 0) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
+        if (levelIndex > 0 && !ProgressErased) Engine.Preferences.SetInt(SetInfo.GameTime, 2);
     }
 }

@@ -227,4 +227,21 @@ public sealed class DataFilesTests : IDisposable
         Assert.Equal(0, world.Session.LevelSaveData!.levelSaveDatas[0].score);
         Assert.True(File.Exists(Path.Combine(Save, "LevelSaveJson.txt")));
     }
+
+    [Fact]
+    public void An_install_erased_after_a_later_level_was_played_reopens_on_level_1_as_a_new_install_does()
+    {
+        using var world = Boot();
+        world.Open(3);
+        world.Session.LevelSaveData!.levelSaveDatas[0].score = 900;
+
+        world.Session.ClearSavedProgress();
+        world.Engine.LoadScene(Salvo.Game.Scenes.GameScenes.Main);
+        world.Host.Step();
+
+        Assert.Equal(0, world.Session.levelIndex);
+        Assert.Equal(ScreenState.Playing, world.Screens.Screen);
+        Assert.Equal(0, world.Session.LevelSaveData!.levelSaveDatas[0].score);
+        Assert.Equal(1, world.Engine.Preferences.GetInt(SetInfo.GameTime, 1));
+    }
 }
