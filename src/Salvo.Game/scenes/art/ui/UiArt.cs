@@ -108,6 +108,10 @@ public sealed class UiArt
     public required Sprite TutorialHand { get; init; }
     /// <summary>448 × 448, coloured: the endless-mode emblem, a gold infinity on a glowing medallion 352 across.</summary>
     public required Sprite EndlessBadge { get; init; }
+    /// <summary>288 × 288 each, coloured: the bonus roll's die showing 1 to 6 pips at index 0 to 5, the die 240 across.</summary>
+    public required IReadOnlyList<Sprite> DieFaces { get; init; }
+    /// <summary>176 × 176 each, coloured: the won bonus, "+1" to "+6" at index 0 to 5, on a green coin 128 across.</summary>
+    public required IReadOnlyList<Sprite> PrizeBadges { get; init; }
 
     /// <summary>Paints every picture, in parallel: they share no state.</summary>
     public static UiArt Create()
@@ -157,6 +161,8 @@ public sealed class UiArt
         var tileStarSlot = jobs.Add(() => StarArt.Empty(40, "ui.tile.star.slot"));
         var tutorialHand = jobs.Add(HandArt.Pointing);
         var endlessBadge = jobs.Add(EndlessArt.Badge);
+        var dieFaces = Numbered(jobs, DiceArt.Faces, DiceArt.Face);
+        var prizeBadges = Numbered(jobs, DiceArt.Faces, PrizeBadgeArt.Badge);
         jobs.Run();
         return new UiArt
         {
@@ -204,6 +210,12 @@ public sealed class UiArt
             TileStarSlot = tileStarSlot.Value,
             TutorialHand = tutorialHand.Value,
             EndlessBadge = endlessBadge.Value,
+            DieFaces = [.. dieFaces.Select(p => p.Value)],
+            PrizeBadges = [.. prizeBadges.Select(p => p.Value)],
         };
     }
+
+    // Pictures 1 to count, one paint job each.
+    private static Painted<Sprite>[] Numbered(PaintJobs jobs, int count, Func<int, Sprite> paint) =>
+        [.. Enumerable.Range(1, count).Select(n => jobs.Add(() => paint(n)))];
 }
