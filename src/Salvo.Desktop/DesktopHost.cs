@@ -5,6 +5,7 @@ using Salvo.Game.App;
 using Salvo.Platform.Core;
 using Salvo.Platform.Input;
 using Salvo.Platform.Logging;
+using Salvo.Platform.Net;
 
 namespace Salvo.Desktop;
 
@@ -48,6 +49,7 @@ public static class DesktopHost
             using var glyphs = GlyphAtlases.Load(engine.Logger);
             engine.UI.Glyphs = glyphs;
             engine.Capture.IsAvailable = true;
+            using var network = SystemNetworkWatch.Attach(engine.Network, engine.Logger);
             GameLaunch.Boot(engine, options);
             probe?.Booted(engine);
             using var fonts = FontSet.Load(engine.Logger);

@@ -27,6 +27,7 @@ public sealed class InputFeeder : IDisposable
         (Key.Digit5, KeyboardKey.Five, KeyboardKey.Kp5),
         (Key.R, KeyboardKey.R, KeyboardKey.Null),
         (Key.U, KeyboardKey.U, KeyboardKey.Null),
+        (Key.E, KeyboardKey.E, KeyboardKey.Null),
     };
 
     private readonly bool[] tapped = new bool[KeyMap.Length];

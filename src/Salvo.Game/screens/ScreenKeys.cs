@@ -6,7 +6,8 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay or the slider panel, the quit question at home. The results card reads its own keys.
+/// play, close in an overlay or the slider panel, the quit question at home — and E takes the
+/// preview's extra-ball offer. The results card reads its own keys.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -15,7 +16,8 @@ public sealed class ScreenKeys : Component
         var input = Engine.Input;
         bool enter = input.WasKeyPressed(Key.Enter);
         bool back = input.WasKeyPressed(Key.Escape);
-        if (!enter && !back) return;
+        bool offer = input.WasKeyPressed(Key.E);
+        if (!enter && !back && !offer) return;
         var screens = UIManager.Instance;
         if (Showing(screens.UIQuit))
         {
@@ -24,6 +26,10 @@ public sealed class ScreenKeys : Component
         else if (Showing(screens.PropDes))
         {
             screens.ClosePropDes();
+        }
+        else if (Showing(screens.AwardExtraBall))
+        {
+            if (back || enter) screens.CloseAwardExtraBall();
         }
         else if (Showing(screens.UIPause))
         {
@@ -35,11 +41,11 @@ public sealed class ScreenKeys : Component
         }
         else
         {
-            OnScreen(screens, enter, back);
+            OnScreen(screens, enter, back, offer);
         }
     }
 
-    private static void OnScreen(UIManager screens, bool enter, bool back)
+    private static void OnScreen(UIManager screens, bool enter, bool back, bool offer)
     {
         switch (screens.Screen)
         {
@@ -54,6 +60,9 @@ public sealed class ScreenKeys : Component
                 break;
             case ScreenState.Preview when back:
                 screens.PreviewFlase();
+                break;
+            case ScreenState.Preview when offer:
+                screens.BtnExtraBall?.Click();
                 break;
             case ScreenState.Playing when back:
                 screens.OnClickBtnPause();

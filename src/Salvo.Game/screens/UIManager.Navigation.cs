@@ -42,10 +42,10 @@ public sealed partial class UIManager
         UILevel?.SetActive(true);
         UIPreview?.SetActive(true);
         SetCanvasgroup();
-        CanAward?.SetActive(true);
         var session = GameManager.Instance;
         session.ExtraBallCount = 0;
         KORAnalytics.Click("00009 UI Preview Show");
+        ResetExtraBallOffer();
         Results?.Hide();
         UIPause?.SetActive(false);
         HidePlayLabels();
@@ -117,9 +117,6 @@ public sealed partial class UIManager
         isStartLevel = true;
         RefreshScoreStar(0f, 1, 0);
     }
-
-    /// <summary>The extra-ball offer needs a rewarded video; until the ads exist none is ever ready.</summary>
-    public void OnClickExtraBall() => KORAnalytics.Click("64006");
 
     /// <summary>Starts endless mode from the home screen or a retry.</summary>
     public void LoadInfiniteLevel()

@@ -93,6 +93,7 @@ public sealed partial class UIManager : Component
         if (isInfiniteStart) StepInfiniteIntro();
         if (isStartLevel) StepBarSlideIn();
         StepPowerUpCooldowns();
+        StepExtraBall();
         StepShellBalance();
     }
 

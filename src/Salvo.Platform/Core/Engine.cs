@@ -11,8 +11,8 @@ namespace Salvo.Platform.Core;
 /// <summary>
 /// One running game: its scene objects, clock, input, storage and services.
 /// Frame order, run by <see cref="Frame"/>:
-///   input (fed by the host before the call) -> fixed steps (physics with its contact handlers,
-///   then <see cref="FixedStep"/>) -> starts and per-frame updates
+///   input (fed by the host before the call) and reachability as last reported -> fixed steps
+///   (physics with its contact handlers, then <see cref="FixedStep"/>) -> starts and per-frame updates
 ///   (creation order; only components whose type overrides the hook) -> timed routines and
 ///   delayed calls -> tweens -> late updates -> destroy queue. The host draws after the call
 ///   returns. Game code that throws from any of these is logged and the frame goes on (see
@@ -129,6 +129,7 @@ public sealed partial class Engine : IDisposable
     public void Frame(float unscaledDelta)
     {
         MakeCurrent();
+        Network.BeginFrame();
         FrameStarting?.Invoke();
         UI.ProcessFrame();
         Time.BeginFrame(unscaledDelta);

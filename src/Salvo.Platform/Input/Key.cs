@@ -19,4 +19,5 @@ public enum Key
     Digit5,
     R,
     U,
+    E,
 }

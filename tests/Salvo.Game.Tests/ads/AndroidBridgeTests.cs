@@ -24,6 +24,8 @@ public sealed class AndroidBridgeTests
             $"{AndroidBridge.InterstitialClassName}.setAdListener {InterstitialListener.InterfaceJavaName}",
         ];
         string loaded = $"{LoadListener.InterfaceJavaName}.onAdLoadSuccess ";
+        // Screens ask whether an ad is ready as they show; those questions change nothing and are left out.
+        string readyQuestion = $"{AndroidBridge.RewardClassName}.isAdReady ";
         // The game asks for one ad of each kind at boot, before the helper's listeners are set. Load
         // results come from the SDK's thread, so only the last one (the rig's) has a fixed place.
         string[] requests =
@@ -32,7 +34,7 @@ public sealed class AndroidBridgeTests
             .. listeners, $"{AndroidBridge.RewardClassName}.loadAd ",
         ];
         var calls = SdkCalls(java);
-        Assert.Equal(requests, calls.Where(call => call != loaded));
+        Assert.Equal(requests, calls.Where(call => call != loaded && call != readyQuestion));
         Assert.Equal(loaded, calls[^1]);
         Assert.Contains(java.Calls, c => c is { ClassName: JavaBridge.PlayerClassName, Member: JavaBridge.CurrentActivityField });
 

@@ -23,8 +23,22 @@ public sealed class UiArtTests
         Both,
     }
 
-    /// <summary>Every picture with the size, look and stretching its documentation promises.</summary>
-    public static TheoryData<string, int, int, Look, Stretch> Pictures => new()
+    /// <summary>Every picture with the size, look and stretching its documentation promises; a numbered set's pictures as "Set[k]".</summary>
+    public static TheoryData<string, int, int, Look, Stretch> Pictures
+    {
+        get
+        {
+            var rows = Singles;
+            for (int k = 0; k < 6; k++)
+            {
+                rows.Add($"{nameof(UiArt.DieFaces)}[{k}]", 288, 288, Look.Coloured, Stretch.None);
+                rows.Add($"{nameof(UiArt.PrizeBadges)}[{k}]", 176, 176, Look.Coloured, Stretch.None);
+            }
+            return rows;
+        }
+    }
+
+    private static TheoryData<string, int, int, Look, Stretch> Singles => new()
     {
         { nameof(UiArt.ModalCard), 256, 256, Look.Coloured, Stretch.Both },
         { nameof(UiArt.TopBar), 256, 200, Look.Coloured, Stretch.Both },
@@ -77,7 +91,10 @@ public sealed class UiArtTests
     [Fact]
     public void Every_picture_is_listed_with_its_promised_size()
     {
-        var painted = typeof(UiArt).GetProperties().Where(p => p.PropertyType == typeof(Sprite)).Select(p => p.Name);
+        var singles = typeof(UiArt).GetProperties().Where(p => p.PropertyType == typeof(Sprite)).Select(p => p.Name);
+        var sets = typeof(UiArt).GetProperties().Where(p => p.PropertyType == typeof(IReadOnlyList<Sprite>))
+            .SelectMany(p => Enumerable.Range(0, ((IReadOnlyList<Sprite>)p.GetValue(Art)!).Count).Select(k => $"{p.Name}[{k}]"));
+        var painted = singles.Concat(sets);
 
         Assert.Equal(painted.Order(), Pictures.Select(row => (string)row[0]).Order());
     }
@@ -163,8 +180,54 @@ public sealed class UiArtTests
         Assert.All(Pictures.Select(row => (string)row[0]), name => Assert.Equal(Picture(name).Rgba, Picture(name, again).Rgba));
     }
 
-    private static Sprite Picture(string name, UiArt? art = null) =>
-        (Sprite)typeof(UiArt).GetProperty(name)!.GetValue(art ?? Art)!;
+    [Fact]
+    public void Die_face_n_shows_n_pips_and_each_prize_badge_differs_from_the_others()
+    {
+        Assert.Equal([1, 2, 3, 4, 5, 6], Art.DieFaces.Select(Pips));
+        var badges = Art.PrizeBadges;
+        for (int a = 0; a < badges.Count; a++)
+            for (int b = a + 1; b < badges.Count; b++)
+                Assert.False(badges[a].Rgba.AsSpan().SequenceEqual(badges[b].Rgba), $"badges {a + 1} and {b + 1} are the same picture");
+    }
+
+    // Dark patches on the ivory face, counted as connected areas of solid pixels.
+    private static int Pips(Sprite face)
+    {
+        const int reach = 100;
+        var (cx, cy) = (face.Width / 2, face.Height / 2 - 8);
+        var seen = new bool[face.Width, face.Height];
+        bool Dark(int i, int j)
+        {
+            var p = At(face, i, j);
+            return p.A == 255 && Math.Min(p.R, Math.Min(p.G, p.B)) < 120;
+        }
+
+        int pips = 0;
+        for (int j = cy - reach; j <= cy + reach; j++)
+            for (int i = cx - reach; i <= cx + reach; i++)
+            {
+                if (seen[i, j] || !Dark(i, j)) continue;
+                pips++;
+                var open = new Stack<(int I, int J)>([(i, j)]);
+                seen[i, j] = true;
+                while (open.TryPop(out var at))
+                    foreach (var (ni, nj) in new[] { (at.I + 1, at.J), (at.I - 1, at.J), (at.I, at.J + 1), (at.I, at.J - 1) })
+                        if (Math.Abs(ni - cx) <= reach && Math.Abs(nj - cy) <= reach && !seen[ni, nj] && Dark(ni, nj))
+                        {
+                            seen[ni, nj] = true;
+                            open.Push((ni, nj));
+                        }
+            }
+        return pips;
+    }
+
+    private static Sprite Picture(string name, UiArt? art = null)
+    {
+        int bracket = name.IndexOf('[');
+        if (bracket < 0) return (Sprite)typeof(UiArt).GetProperty(name)!.GetValue(art ?? Art)!;
+        var set = (IReadOnlyList<Sprite>)typeof(UiArt).GetProperty(name[..bracket])!.GetValue(art ?? Art)!;
+        return set[int.Parse(name[(bracket + 1)..^1], System.Globalization.CultureInfo.InvariantCulture)];
+    }
 
     private readonly record struct Rgba(byte R, byte G, byte B, byte A);
 

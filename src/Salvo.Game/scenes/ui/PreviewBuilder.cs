@@ -22,11 +22,7 @@ public static class PreviewBuilder
         var bottom = new Vector2(0.5f, 0f);
         screens.BtnStart = Ui.Pill(art, "BtnStart", preview, bottom, new Vector2(0f, 330f), new Vector2(560f, 160f), "PLAY", Ui.Primary, screens.OnClickStartLevel, art.IconPlay);
         Ui.Pill(art, "BtnGoldenAim", preview, bottom, new Vector2(-180f, 140f), new Vector2(340f, 120f), "AIM  50", Ui.Gold, screens.OnClickGoldenAim, art.IconAim);
-        var award = Ui.Rect("CanAward", preview, bottom, new Vector2(180f, 140f), new Vector2(340f, 120f));
-        screens.CanAward = award.GameObject;
-        // Rewarded videos come with the ads; until then the offer shows but cannot be taken.
-        screens.BtnExtraBall = Ui.Pill(art, "BtnExtraBall", award, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 120f), "BALLS", Ui.Secondary, screens.OnClickExtraBall, art.IconExtraBall);
-        screens.BtnExtraBall.Interactable = false;
+        ExtraBallOfferBuilder.Build(art, screens, preview, new Vector2(180f, 140f));
         screens.UIPreview = Ui.Hidden(preview).GameObject;
     }
 }

@@ -112,6 +112,10 @@ public sealed class UiArt
     public required Sprite ClockFace { get; init; }
     /// <summary>320 × 320, coloured: the rewind clock's hand, pointing up from the picture's centre; lay it over <see cref="ClockFace"/>.</summary>
     public required Sprite ClockHand { get; init; }
+    /// <summary>288 × 288 each, coloured: the bonus roll's die showing 1 to 6 pips at index 0 to 5, the die 240 across.</summary>
+    public required IReadOnlyList<Sprite> DieFaces { get; init; }
+    /// <summary>176 × 176 each, coloured: the won bonus, "+1" to "+6" at index 0 to 5, on a green coin 128 across.</summary>
+    public required IReadOnlyList<Sprite> PrizeBadges { get; init; }
 
     /// <summary>Paints every picture, in parallel: they share no state.</summary>
     public static UiArt Create()
@@ -163,6 +167,8 @@ public sealed class UiArt
         var endlessBadge = jobs.Add(EndlessArt.Badge);
         var clockFace = jobs.Add(ClockArt.Face);
         var clockHand = jobs.Add(ClockArt.Hand);
+        var dieFaces = Numbered(jobs, DiceArt.Faces, DiceArt.Face);
+        var prizeBadges = Numbered(jobs, DiceArt.Faces, PrizeBadgeArt.Badge);
         jobs.Run();
         return new UiArt
         {
@@ -212,6 +218,12 @@ public sealed class UiArt
             EndlessBadge = endlessBadge.Value,
             ClockFace = clockFace.Value,
             ClockHand = clockHand.Value,
+            DieFaces = [.. dieFaces.Select(p => p.Value)],
+            PrizeBadges = [.. prizeBadges.Select(p => p.Value)],
         };
     }
+
+    // Pictures 1 to count, one paint job each.
+    private static Painted<Sprite>[] Numbered(PaintJobs jobs, int count, Func<int, Sprite> paint) =>
+        [.. Enumerable.Range(1, count).Select(n => jobs.Add(() => paint(n)))];
 }

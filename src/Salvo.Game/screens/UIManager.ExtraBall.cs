@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Numerics;
+using Salvo.Game.Ads;
+using Salvo.Game.Analytics;
+using Salvo.Game.Play;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.Tweening;
+using Salvo.Platform.UI;
+
+namespace Salvo.Game.Screens;
+
+// The extra-ball offer of the level preview: a watched video rolls a die, and the last face is
+// the number of bonus balls added to every volley of the level. Won at most once per preview.
+public sealed partial class UIManager
+{
+    public const int ExtraBallFaces = 6;
+    public const float ExtraBallFaceSeconds = 0.3f;
+    /// <summary>
+    /// Real seconds between the offer's questions to the ad layer whether a video is ready: each
+    /// question crosses the Java bridge, so it is not asked every frame.
+    /// </summary>
+    public const float RewardReadyCheckSeconds = 0.5f;
+    public const string ExtraBallOfferEvent = "64006";
+    public const string ExtraBallWatchedEvent = "64004";
+    public const string ExtraBallSkippedEvent = "64005";
+    public const string ExtraBallWonEvent = "64003";
+    public const string ExtraBallReadyEvent = "64001";
+    public const string ExtraBallNotReadyEvent = "64002";
+    public const string ExtraBallRollingText = "ROLLING...";
+    private const float FaceWobbleSeconds = 0.25f;
+    private const float FaceWobbleDegrees = 14f;
+
+    public GameObject? AwardExtraBall;
+    public Image? imgAwardRandom;
+    public Sprite[] spriteRandom = [];
+    public Image? Awardedjq;
+    public Sprite[] spriteAwarded = [];
+    /// <summary>The overlay's line under the die: rolling, then what was won.</summary>
+    public Text? txtAwardResult;
+    public bool isShowExtraBallAward;
+    public float ExtraBallAwardTimer;
+    public int ExtraCount = ExtraBallFaces;
+
+    private bool rewardReady;
+    private float rewardCheckTimer;
+
+    /// <summary>Plays a rewarded video when one is ready; watching it to the end starts the roll.</summary>
+    public void OnClickExtraBall()
+    {
+        KORAnalytics.Click(ExtraBallOfferEvent);
+        if (!IsRewardReady()) return;
+        ADManager.Instance.PlayAd(OnExtraBallVideo);
+    }
+
+    /// <summary>Opens the roll overlay and starts the roll; the die shows with its first face.</summary>
+    public void ShowExtraBallAward()
+    {
+        AwardExtraBall?.SetActive(true);
+        isShowExtraBallAward = true;
+        imgAwardRandom?.GameObject.SetActive(false);
+        if (txtAwardResult is not null) txtAwardResult.Value = ExtraBallRollingText;
+    }
+
+    /// <summary>Hides the overlay; a roll still running goes on to its prize.</summary>
+    public void CloseAwardExtraBall() => AwardExtraBall?.SetActive(false);
+
+    // A preview opens with the offer fresh: no roll, the offer shown, the won frame hidden, and
+    // the ad layer asked at once whether a video is ready.
+    private void ResetExtraBallOffer()
+    {
+        isShowExtraBallAward = false;
+        ExtraBallAwardTimer = 0f;
+        ExtraCount = ExtraBallFaces;
+        AwardExtraBall?.SetActive(false);
+        CanAward?.SetActive(true);
+        Awardedjq?.Transform.Parent?.GameObject.SetActive(false);
+        rewardReady = IsRewardReady();
+        rewardCheckTimer = RewardReadyCheckSeconds;
+        KORAnalytics.Click(rewardReady ? ExtraBallReadyEvent : ExtraBallNotReadyEvent);
+        StepExtraBallAvailability(0f);
+    }
+
+    private void StepExtraBall()
+    {
+        StepExtraBallAvailability(Engine.Time.UnscaledDeltaTime);
+        if (isShowExtraBallAward) StepExtraBallRoll();
+    }
+
+    // Tappable exactly while the offer shows, the network is reachable and a video is ready.
+    private void StepExtraBallAvailability(float realSeconds)
+    {
+        if (BtnExtraBall is null) return;
+        bool offered = CanAward is { ActiveInHierarchy: true } && Engine.Network.IsReachable;
+        if (offered)
+        {
+            rewardCheckTimer -= realSeconds;
+            if (rewardCheckTimer <= 0f)
+            {
+                rewardCheckTimer = RewardReadyCheckSeconds;
+                rewardReady = IsRewardReady();
+            }
+        }
+        BtnExtraBall.Interactable = offered && rewardReady;
+    }
+
+    // One face every 0.3 s of game time; the sixth is the prize.
+    private void StepExtraBallRoll()
+    {
+        ExtraBallAwardTimer += Engine.Time.DeltaTime;
+        if (ExtraBallAwardTimer <= ExtraBallFaceSeconds) return;
+        ExtraBallAwardTimer = 0f;
+        if (ExtraCount <= 0) return;
+        ExtraCount--;
+        int face = Engine.Random.Range(1, ExtraBallFaces + 1);
+        Show(imgAwardRandom, spriteRandom, face);
+        Wobble(imgAwardRandom);
+        if (ExtraCount == 0) AwardExtraBalls(face);
+    }
+
+    private void AwardExtraBalls(int balls)
+    {
+        ExtraCount = ExtraBallFaces;
+        isShowExtraBallAward = false;
+        GameManager.Instance.ExtraBallCount = balls;
+        KORAnalytics.ClickRecordInt(ExtraBallWonEvent, balls);
+        CanAward?.SetActive(false);
+        Awardedjq?.Transform.Parent?.GameObject.SetActive(true);
+        Show(Awardedjq, spriteAwarded, balls);
+        if (BtnExtraBall is not null) BtnExtraBall.Interactable = false;
+        if (txtAwardResult is not null) txtAwardResult.Value = "+" + balls.ToString(CultureInfo.InvariantCulture) + (balls == 1 ? " BALL" : " BALLS") + " EVERY SHOT";
+    }
+
+    private void OnExtraBallVideo(bool watched)
+    {
+        if (watched)
+        {
+            ShowExtraBallAward();
+            KORAnalytics.Click(ExtraBallWatchedEvent);
+        }
+        else
+        {
+            KORAnalytics.Click(ExtraBallSkippedEvent);
+        }
+    }
+
+    private static bool IsRewardReady() => KORADHelper.Instance().IsRewardCached(KORConst.reward_collection_unit_id);
+
+    // The die rocks as each face lands.
+    private static void Wobble(Image? die)
+    {
+        if (die is null) return;
+        die.Transform.KillTweens(complete: true);
+        die.Transform.ShakeRotation(FaceWobbleSeconds, new Vector3(0f, 0f, FaceWobbleDegrees), vibrato: 16);
+    }
+
+    // Picture n (1-based) of a set; a set shorter than that leaves the image as it was.
+    private static void Show(Image? image, Sprite[] pictures, int n)
+    {
+        if (image is null) return;
+        image.GameObject.SetActive(true);
+        if (n >= 1 && n <= pictures.Length) image.Sprite = pictures[n - 1];
+    }
+}
