@@ -37,6 +37,9 @@ public sealed partial class UIManager
     {
         curlevel = level;
         Screen = ScreenState.Preview;
+        // A level start still sliding its bars in would otherwise finish over this preview and hide it.
+        isStartLevel = false;
+        StartLevelTimer = 0f;
         Finger?.SetActive(false);
         UIMain?.SetActive(false);
         UILevel?.SetActive(true);
