@@ -6,7 +6,8 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay or the slider panel, the quit question at home. The results card reads its own keys.
+/// play, close in an overlay or the slider panel, the quit question at home — and on the results
+/// Space retries. Switched off while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -15,11 +16,16 @@ public sealed class ScreenKeys : Component
         var input = Engine.Input;
         bool enter = input.WasKeyPressed(Key.Enter);
         bool back = input.WasKeyPressed(Key.Escape);
-        if (!enter && !back) return;
+        bool retry = input.WasKeyPressed(Key.Space);
+        if (!enter && !back && !retry) return;
         var screens = UIManager.Instance;
         if (Showing(screens.UIQuit))
         {
             if (back || enter) screens.OnClickBtnStay();
+        }
+        else if (screens.UIResult is { IsShowing: true } results)
+        {
+            results.OnKeys(enter, retry, back);
         }
         else if (Showing(screens.PropDes))
         {
