@@ -6,8 +6,8 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay or the slider panel, the quit question at home — and E takes the
-/// preview's extra-ball offer. The results card reads its own keys.
+/// play, close in an overlay or the slider panel, the quit question at home — on the results
+/// Space retries, and E takes the preview's extra-ball offer. Switched off while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -16,12 +16,17 @@ public sealed class ScreenKeys : Component
         var input = Engine.Input;
         bool enter = input.WasKeyPressed(Key.Enter);
         bool back = input.WasKeyPressed(Key.Escape);
+        bool retry = input.WasKeyPressed(Key.Space);
         bool offer = input.WasKeyPressed(Key.E);
-        if (!enter && !back && !offer) return;
+        if (!enter && !back && !retry && !offer) return;
         var screens = UIManager.Instance;
         if (Showing(screens.UIQuit))
         {
             if (back || enter) screens.OnClickBtnStay();
+        }
+        else if (screens.UIResult is { IsShowing: true } results)
+        {
+            results.OnKeys(enter, retry, back);
         }
         else if (Showing(screens.PropDes))
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Salvo.Game.Analytics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Platform.Core;
@@ -73,35 +72,34 @@ public sealed partial class UIManager
     {
         Screen = ScreenState.Won;
         HidePlayLabels();
-        KORAnalytics.Click("00010 UI Level Win Show");
-        Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Win);
         if (Salvo.Game.Screens.UILevel.Instance is { IsPraising: true })
-            Engine.Tweens.Value(this, 0f, 1f, ResultsWaitWhilePraising, _ => { }).OnComplete(() => Results?.Show(true, level, score, starCount));
-        else Results?.Show(true, level, score, starCount);
+            Engine.Tweens.Value(this, 0f, 1f, ResultsWaitWhilePraising, _ => { }).OnComplete(() => OpenResults()?.ResultSuccess(level, score, starCount));
+        else OpenResults()?.ResultSuccess(level, score, starCount);
     }
 
-    /// <summary>The level or the endless run was lost; <paramref name="score"/> is the level's score or the rows the run reached.</summary>
+    /// <summary>The level or the endless run was lost: the revive offer first; <paramref name="score"/> is the level's score or the rows the run reached.</summary>
     public void ResultFail(int level, int score)
     {
         Screen = ScreenState.Lost;
         HidePlayLabels();
-        KORAnalytics.Click("00008 UI Continue Game Show");
-        KORAnalytics.Click("00011 UI Game Lose Show");
-        Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Lose);
-        var session = GameManager.Instance;
-        if (session.IsInfiniteLevel) Results?.ShowEndless(session.MaxInfiniteScore, score);
-        else Results?.Show(false, level, score, 0);
+        OpenResults()?.ResultFail(level, score);
     }
 
-    /// <summary>A revive was bought on the failure screen: back to the board.</summary>
-    public void ResumeAfterRevive()
+    /// <summary>The endless run is over for good: its best and current score.</summary>
+    public void ResultInfinite(int maxscore, int curscore)
+    {
+        Screen = ScreenState.Lost;
+        OpenResults()?.ShowInfiniteResult(maxscore, curscore);
+    }
+
+    /// <summary>The results gave way to more play on the board (a revive, a new endless run).</summary>
+    public void ReturnToPlay()
     {
         Screen = ScreenState.Playing;
-        Results?.Hide();
         GameManager.Instance.ShowBallCount(true);
     }
 
-    /// <summary>The win-star flourish plays with the full results screen, which comes later.</summary>
+    /// <summary>The win-star flourish, for animations that mark a star won.</summary>
     public void PlayWinStarEffect() => Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Win);
 
     /// <summary>Asks for the privacy consent when it is due; the consent view comes with the settings, so nothing is due yet.</summary>
@@ -112,6 +110,12 @@ public sealed partial class UIManager
     /// <summary>Opens the daily sign-in when it is due; the sign-in view comes later, so nothing is due yet.</summary>
     public void CheckSignin()
     {
+    }
+
+    private LevelResult? OpenResults()
+    {
+        UIResult?.GameObject.SetActive(true);
+        return UIResult;
     }
 
     private static string Dec(int value) => value.ToString(CultureInfo.InvariantCulture);

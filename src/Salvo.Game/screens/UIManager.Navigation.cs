@@ -20,7 +20,7 @@ public sealed partial class UIManager
         UILevel?.SetActive(false);
         UIPause?.SetActive(false);
         UIPreview?.SetActive(false);
-        Results?.Hide();
+        UIResult?.Hide();
         HidePlayLabels();
         var session = GameManager.Instance;
         session.ShowPreview(false);
@@ -49,7 +49,7 @@ public sealed partial class UIManager
         session.ExtraBallCount = 0;
         KORAnalytics.Click("00009 UI Preview Show");
         ResetExtraBallOffer();
-        Results?.Hide();
+        UIResult?.Hide();
         UIPause?.SetActive(false);
         HidePlayLabels();
         ShowWarning(false);
@@ -131,7 +131,7 @@ public sealed partial class UIManager
         Finger?.SetActive(false);
         UIMain?.SetActive(false);
         UIPreview?.SetActive(false);
-        Results?.Hide();
+        UIResult?.Hide();
         UIPause?.SetActive(false);
         imgFast?.SetActive(false);
         ShowWarning(false);

@@ -58,7 +58,7 @@ public sealed partial class UIManager : Component
     public Button? BtnContinue;
     public Button? BtnStay;
     public Button? BtnExtraBall;
-    public InterimResults? Results;
+    public LevelResult? UIResult;
 
     public int curlevel;
     public bool isStartLevel;

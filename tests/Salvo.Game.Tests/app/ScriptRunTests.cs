@@ -1,6 +1,7 @@
 using Salvo.Game.App;
 using Salvo.Game.App.Script;
 using Salvo.Game.Play;
+using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Core;
 
@@ -104,7 +105,29 @@ public sealed class ScriptRunTests : IDisposable
         Assert.Null(script.Failure);
         Assert.StartsWith("BOARD level=2 state=playing ", output.ToString());
         Assert.Equal(1, world.Session.ContinueTimes);
+        Assert.Equal(SetInfo.DefaultShells - LevelResult.RevivePrice(0), world.Screens.Shells);
         Assert.Null(world.BlockAt(12, 10));
+    }
+
+    [Fact]
+    public void A_scripted_revive_presses_the_lose_panels_button_and_fails_once_the_offer_was_declined()
+    {
+        PackagedData.WriteTo(scratch);
+        using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
+        world.Engine.MakeCurrent();
+        world.Screens.LoadInfiniteLevel();
+        world.Host.StepSeconds(1.1f);
+        world.Session.SpawnBlock(new BlockData(1, 30), 11, 4);
+        world.Session.OnDropInfiniteDown();
+        world.Host.StepSeconds(1f);
+        world.Screens.UIResult!.OnResultFailBack();
+        Assert.True(ScriptParser.TryParse(["revive"], out var commands, out var error), error);
+        var script = new GameObject("Script").AddComponent(new ScriptPlayer(commands, new StringWriter()));
+
+        Assert.True(world.Host.StepUntil(() => script.Finished, 60));
+
+        Assert.Equal("line 1: revive: the revive button is not there or not tappable", script.Failure);
+        Assert.Equal(ScreenState.Lost, world.Screens.Screen);
     }
 
     [Fact]

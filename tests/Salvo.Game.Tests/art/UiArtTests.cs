@@ -71,6 +71,8 @@ public sealed class UiArtTests
         { nameof(UiArt.IconShell), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.StarFilled), 160, 160, Look.Coloured, Stretch.None },
         { nameof(UiArt.StarEmpty), 160, 160, Look.Coloured, Stretch.None },
+        { nameof(UiArt.StarShine), 512, 512, Look.Coloured, Stretch.None },
+        { nameof(UiArt.Sparkle), 64, 64, Look.Tintable, Stretch.None },
         { nameof(UiArt.StarSmall), 56, 56, Look.Coloured, Stretch.None },
         { nameof(UiArt.ProgressTrack), 96, 52, Look.Coloured, Stretch.WidthOnly },
         { nameof(UiArt.ProgressFill), 80, 40, Look.Coloured, Stretch.WidthOnly },

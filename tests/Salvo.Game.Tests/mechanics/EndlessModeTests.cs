@@ -272,7 +272,9 @@ public sealed class EndlessModeTests : IDisposable
         Assert.Equal(best != storedBest ? 1 : 0, world.LogLinesContaining("00024 Per User Infinite Score value:" + best));
         if (!lose) return;
         Assert.Equal(ScreenState.Lost, world.Screens.Screen);
-        Assert.Equal($"BEST {best}   SCORE 2", world.Screens.Results!.Detail!.Value);
+        var results = world.Screens.UIResult!;
+        results.OnResultFailBack();
+        Assert.Equal((best.ToString(), "2"), (results.txtMaxScore!.Value, results.txtCurScore!.Value));
     }
 
     [Fact]
@@ -283,9 +285,14 @@ public sealed class EndlessModeTests : IDisposable
         world.Host.StepSeconds(GameManager.FailScreenDelay);
         Assert.Equal(ScreenState.Lost, world.Screens.Screen);
 
-        world.Engine.Input.SetKey(Key.Space, true);
-        world.Host.Step();
-        world.Engine.Input.SetKey(Key.Space, false);
+        // Esc declines the revive, which brings the endless scores; Space there starts again.
+        foreach (var key in new[] { Key.Escape, Key.Space })
+        {
+            world.Engine.Input.SetKey(key, true);
+            world.Host.Step();
+            world.Engine.Input.SetKey(key, false);
+            world.Host.Step();
+        }
 
         Assert.Equal(ScreenState.Playing, world.Screens.Screen);
         Assert.Equal((1, 1), (world.Session.InfiniteCount, world.Session.BombCount));

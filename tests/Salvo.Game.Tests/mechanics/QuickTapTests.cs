@@ -36,7 +36,7 @@ public sealed class QuickTapTests
 
         world.Session.OnDropDown();
         Assert.True(world.Host.StepUntil(() => world.Screens.Screen == ScreenState.Won, 300));
-        var next = world.Screens.Results!.Next!;
+        var next = world.Screens.UIResult!.btnNext!;
         world.Host.QuickTap(world.Engine.UI.ScreenCenter(next.GameObject));
         world.Host.Step();
 

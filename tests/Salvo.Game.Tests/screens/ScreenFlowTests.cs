@@ -134,9 +134,9 @@ public sealed class ScreenFlowTests : IDisposable
         if (praising) UILevel.Instance!.Showevaluate(6);
         world.Screens.ResultSuccess(2, 100, 2);
         world.Host.Step();
-        Assert.Equal(!praising, world.Screens.Results!.GameObject.ActiveSelf);
+        Assert.Equal(!praising, world.Screens.UIResult!.GameObject.ActiveSelf);
         world.Host.StepSeconds(wait + 0.05f);
-        Assert.True(world.Screens.Results.GameObject.ActiveSelf);
+        Assert.True(world.Screens.UIResult.GameObject.ActiveSelf);
     }
 
     [Fact]

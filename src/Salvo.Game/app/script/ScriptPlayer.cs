@@ -118,7 +118,7 @@ public sealed class ScriptPlayer : Component
             case ScriptVerb.Recall:
                 return Require(command, VolleyInFlight(session), "no volley is in flight") && Do(() => session.Recover(1));
             case ScriptVerb.Revive:
-                return Require(command, UIManager.Instance.Screen == ScreenState.Lost, "the level is not lost") && Do(() => Revive(session));
+                return Require(command, UIManager.Instance.Screen == ScreenState.Lost, "the level is not lost") && Require(command, PressRevive(), "the revive button is not there or not tappable");
             case ScriptVerb.Tap:
                 return Tap(command);
             case ScriptVerb.DumpUi:
@@ -205,14 +205,8 @@ public sealed class ScriptPlayer : Component
     // The bar's button itself, so its price, cooldown and once-per-turn rules apply.
     private static bool PressProp(int prop) => UIManager.Instance.BtnProps[prop - 1].Click();
 
-    // As the fail screen's revive button does once the price is paid.
-    private static void Revive(GameManager session)
-    {
-        session.IsStart = true;
-        session.RemoveThreeLine();
-        UIManager.Instance.ResumeAfterRevive();
-        session.ContinueTimes++;
-    }
+    // The lose panel's own button, so its price applies; a balance short of it leaves the panel up.
+    private static bool PressRevive() => UIManager.Instance.UIResult?.btnAdContinue?.Click() == true;
 
     /// <summary>A point of the viewport (pixels, bottom-left origin) on the 1080 × 1920 reference screen (top-left origin).</summary>
     private Vector2 ToReference(Vector2 screen)

@@ -82,6 +82,10 @@ public sealed class UiArt
     public required Sprite StarFilled { get; init; }
     /// <summary>160 × 160, coloured: the dark hollow slot of a star not yet earned, the same outline as <see cref="StarFilled"/>.</summary>
     public required Sprite StarEmpty { get; init; }
+    /// <summary>512 × 512, coloured: the warm rays that shine behind the stars of a won level, fading out before the picture's edge.</summary>
+    public required Sprite StarShine { get; init; }
+    /// <summary>Tintable. 64 × 64: a four-pointed glint to set on a star.</summary>
+    public required Sprite Sparkle { get; init; }
     /// <summary>56 × 56, coloured: a small gold star for the progress bar's markers; tint it grey until it is reached.</summary>
     public required Sprite StarSmall { get; init; }
     /// <summary>96 × 52, coloured: the sunken track of the progress bar, a pill 44 tall; nine-slice in width only.</summary>
@@ -152,6 +156,8 @@ public sealed class UiArt
         var shell = jobs.Add(ItemIcons.Shell);
         var starFilled = jobs.Add(() => StarArt.Filled(160, "ui.star"));
         var starEmpty = jobs.Add(() => StarArt.Empty(160, "ui.star.slot"));
+        var starShine = jobs.Add(ShineArt.Rays);
+        var sparkle = jobs.Add(ShineArt.Sparkle);
         var starSmall = jobs.Add(() => StarArt.Filled(56, "ui.star.small"));
         var progressTrack = jobs.Add(ProgressArt.Track);
         var progressFill = jobs.Add(ProgressArt.Fill);
@@ -203,6 +209,8 @@ public sealed class UiArt
             IconShell = shell.Value,
             StarFilled = starFilled.Value,
             StarEmpty = starEmpty.Value,
+            StarShine = starShine.Value,
+            Sparkle = sparkle.Value,
             StarSmall = starSmall.Value,
             ProgressTrack = progressTrack.Value,
             ProgressFill = progressFill.Value,

@@ -1,0 +1,113 @@
+using Salvo.Game.Ads;
+using Salvo.Game.Analytics;
+using Salvo.Game.Play;
+
+namespace Salvo.Game.Screens;
+
+// The buttons: every way out asks for an interstitial and moves on without waiting for it; the revive buys more play.
+public sealed partial class LevelResult
+{
+    public const int RevivePriceBase = 100;
+    public const int RevivePriceStep = 100;
+    /// <summary>The home buttons' arguments: the win panel's reports a level-mode exit, the endless panel's an endless one.</summary>
+    public const int LevelHome = 1;
+    public const int EndlessHome = 0;
+    /// <summary>What an interstitial shown on the way out reports, by the exit taken.</summary>
+    public const string LevelExitShown = "67002";
+    public const string EndlessExitShown = "67003";
+    public const string DeclineShown = "67001";
+
+    /// <summary>The price of the next revive after <paramref name="continueTimes"/> bought in this level.</summary>
+    public static int RevivePrice(int continueTimes) => RevivePriceBase + RevivePriceStep * continueTimes;
+
+    public void OnBtnNext()
+    {
+        RequestInterstitial(LevelExitShown);
+        GameManager.Instance.LoadNextLevel();
+        Hide();
+    }
+
+    public void OnBtnHome(int a)
+    {
+        RequestInterstitial(a == LevelHome ? LevelExitShown : EndlessExitShown);
+        GameManager.Instance.LoadHome();
+        Hide();
+    }
+
+    public void OnBtnRetry()
+    {
+        RequestInterstitial(LevelExitShown);
+        GameManager.Instance.LoadRetryLevel();
+        Hide();
+    }
+
+    /// <summary>A new endless run straight away, from a score of 1.</summary>
+    public void OnBtnRetryInfinite()
+    {
+        GameManager.Instance.LoadInfiniteLevel();
+        Hide();
+        var screens = UIManager.Instance;
+        screens.RefreshCurInfiniteScore(1);
+        screens.ReturnToPlay();
+        RequestInterstitial(EndlessExitShown);
+    }
+
+    /// <summary>The revive declined: an endless run shows its scores, a level goes home.</summary>
+    public void OnResultFailBack()
+    {
+        RequestInterstitial(DeclineShown);
+        var session = GameManager.Instance;
+        if (session.IsInfiniteLevel)
+        {
+            resultFail?.SetActive(false);
+            UIManager.Instance.ResultInfinite(session.MaxInfiniteScore, session.InfiniteCount);
+            return;
+        }
+        session.LoadHome();
+        Hide();
+    }
+
+    /// <summary>The revive for shells: the three bottom rows go and play resumes. Short of the price, nothing happens.</summary>
+    public void OnRemoveThreeLineAd()
+    {
+        var session = GameManager.Instance;
+        int price = RevivePrice(session.ContinueTimes);
+        var preferences = Engine.Preferences;
+        int balance = preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
+        if (balance < price) return;
+        session.IsStart = true;
+        session.RemoveThreeLine();
+        Hide();
+        UIManager.Instance.ReturnToPlay();
+        KORAnalytics.Click("00036 Btn Revive");
+        preferences.SetInt(SetInfo.NumShell, balance - price);
+        session.ContinueTimes++;
+    }
+
+    /// <summary>The keyboard on the panel that shows: Enter its main button, Space a retry where it has one, Esc home or the decline.</summary>
+    public void OnKeys(bool main, bool retry, bool back)
+    {
+        if (result is { ActiveSelf: true })
+        {
+            if (main) btnNext?.Click();
+            else if (retry) OnBtnRetry();
+            else if (back) OnBtnHome(LevelHome);
+        }
+        else if (resultFail is { ActiveSelf: true })
+        {
+            if (main) btnAdContinue?.Click();
+            else if (back) OnResultFailBack();
+        }
+        else if (resultInfinite is { ActiveSelf: true })
+        {
+            if (main || retry) OnBtnRetryInfinite();
+            else if (back) OnBtnHome(EndlessHome);
+        }
+    }
+
+    private static void RequestInterstitial(string shownCode) =>
+        ADManager.Instance.PlayAndDied(shown =>
+        {
+            if (shown) KORAnalytics.Click(shownCode);
+        });
+}
