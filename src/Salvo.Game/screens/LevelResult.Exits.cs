@@ -105,9 +105,5 @@ public sealed partial class LevelResult
         }
     }
 
-    private static void RequestInterstitial(string shownCode) =>
-        ADManager.Instance.PlayAndDied(shown =>
-        {
-            if (shown) KORAnalytics.Click(shownCode);
-        });
+    private static void RequestInterstitial(string shownCode) => ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown(shownCode));
 }

@@ -6,17 +6,19 @@ namespace Salvo.Platform.Bridge;
 /// The engine's stand-in for calls into Java classes by name. Classes resolve against a registry of
 /// C# implementations (the desktop substitutes of the platform SDKs register theirs); an unknown
 /// class or member is one error line and a null or default answer. Every call is recorded, from
-/// whatever thread it came, so tests can read what crossed. Safe to use from any thread.
+/// whatever thread it came, so tests can read what crossed; only the latest
+/// <see cref="RecordedCallLimit"/> are kept, so a long session does not grow without end. Safe to use from any thread.
 /// </summary>
 public sealed class JavaBridge
 {
     /// <summary>The engine's player class; its static field <see cref="CurrentActivityField"/> is the activity.</summary>
     public const string PlayerClassName = "org.salvo.engine.GamePlayer";
     public const string CurrentActivityField = "currentActivity";
+    public const int RecordedCallLimit = 10_000;
 
     private readonly object gate = new();
     private readonly Dictionary<string, JavaClassDefinition> classes = new(StringComparer.Ordinal);
-    private readonly List<JavaCall> calls = new();
+    private readonly Queue<JavaCall> calls = new();
     private readonly Logger logger;
 
     public JavaBridge(Logger logger)
@@ -30,7 +32,7 @@ public sealed class JavaBridge
     /// <summary>The current activity: its "runOnUiThread" runs runnables in order on a background UI thread.</summary>
     public JavaObject Activity { get; }
 
-    /// <summary>Every call so far, oldest first.</summary>
+    /// <summary>The latest calls, oldest first.</summary>
     public IReadOnlyList<JavaCall> Calls
     {
         get
@@ -82,7 +84,11 @@ public sealed class JavaBridge
     {
         foreach (var arg in args)
             if (arg is JavaProxy proxy) proxy.Attach(this);
-        lock (gate) calls.Add(new JavaCall(className, member, args.ToArray()));
+        lock (gate)
+        {
+            calls.Enqueue(new JavaCall(className, member, args.ToArray()));
+            if (calls.Count > RecordedCallLimit) calls.Dequeue();
+        }
     }
 
     internal void Unknown(string what) => logger.Error($"Java bridge: no {what}; the call does nothing");

@@ -36,6 +36,18 @@ public sealed class JavaBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_latest_calls_are_kept_so_a_long_session_does_not_grow_the_record_without_end()
+    {
+        var counter = Java.Class(Counter)!;
+        for (int k = 0; k < JavaBridge.RecordedCallLimit + 5; k++) counter.CallStatic<int>("add", k);
+
+        var calls = Java.Calls;
+        Assert.Equal(JavaBridge.RecordedCallLimit, calls.Count);
+        Assert.Equal("test.Counter.add(5)", calls[0].ToString());
+        Assert.Equal("test.Counter.add(" + (JavaBridge.RecordedCallLimit + 4) + ")", calls[^1].ToString());
+    }
+
+    [Fact]
     public void Created_maps_bundles_intents_and_addresses_keep_what_they_are_given()
     {
         var map = Java.New("java.util.HashMap")!;
