@@ -73,7 +73,7 @@ public sealed partial class UIManager
     {
         Screen = ScreenState.Won;
         HidePlayLabels();
-        KORAnalytics.Click("00010 UI Level Win Show");
+        KORAnalytics.Click(Constants._00010);
         Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Win);
         if (Salvo.Game.Screens.UILevel.Instance is { IsPraising: true })
             Engine.Tweens.Value(this, 0f, 1f, ResultsWaitWhilePraising, _ => { }).OnComplete(() => Results?.Show(true, level, score, starCount));
@@ -85,8 +85,8 @@ public sealed partial class UIManager
     {
         Screen = ScreenState.Lost;
         HidePlayLabels();
-        KORAnalytics.Click("00008 UI Continue Game Show");
-        KORAnalytics.Click("00011 UI Game Lose Show");
+        KORAnalytics.Click(Constants._00008);
+        KORAnalytics.Click(Constants._00011);
         Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Lose);
         var session = GameManager.Instance;
         if (session.IsInfiniteLevel) Results?.ShowEndless(session.MaxInfiniteScore, score);

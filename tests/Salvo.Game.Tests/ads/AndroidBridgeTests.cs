@@ -31,7 +31,8 @@ public sealed class AndroidBridgeTests
             $"{AndroidBridge.InterstitialClassName}.loadAd ", $"{AndroidBridge.RewardClassName}.loadAd ", .. listeners,
             .. listeners, $"{AndroidBridge.RewardClassName}.loadAd ",
         ];
-        var calls = SdkCalls(java);
+        // The level preview asks whether a rewarded ad is ready from the main thread, unordered with the UI thread's work.
+        var calls = SdkCalls(java).Where(call => !call.StartsWith($"{AndroidBridge.RewardClassName}.isAdReady", StringComparison.Ordinal)).ToArray();
         Assert.Equal(requests, calls.Where(call => call != loaded));
         Assert.Equal(loaded, calls[^1]);
         Assert.Contains(java.Calls, c => c is { ClassName: JavaBridge.PlayerClassName, Member: JavaBridge.CurrentActivityField });
