@@ -126,6 +126,10 @@ public sealed class AdPlacementTests
         GameManager.Instance.levelIndex = 5;
         Assert.False(helper.IsRewardCached() || helper.IsInterstitialCached());
 
+        // The boot's own failed loads may still be on their way from the SDK's thread on a busy machine.
+        rig.StepUntil(
+            () => rig.LogLinesContaining("SetLoadRewardAdListener: Failed") > 0 && rig.LogLinesContaining("SetLoadInterstitialAdListener: Failed") > 0,
+            "the boot's failed loads");
         int rewardFailures = rig.LogLinesContaining("SetLoadRewardAdListener: Failed");
         int interstitialFailures = rig.LogLinesContaining("SetLoadInterstitialAdListener: Failed");
         ADManager.Instance.PlayAd(outcomes.Add);
