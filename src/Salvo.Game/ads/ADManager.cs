@@ -1,5 +1,6 @@
 using Salvo.Game.Analytics;
 using Salvo.Game.Play;
+using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 
 namespace Salvo.Game.Ads;
@@ -27,7 +28,8 @@ public sealed class ADManager : Component
 
     public void PreloadinterAD()
     {
-        KORAnalytics.Click("67005");
+        KORAnalytics.Click(Constants._67005);
+        VontaroSDK.LogAdvReady(Constants._67005, ADVType.INTERSTITIAL, false);
         KORADHelper.Instance().PreloadIntersitial(KORConst.interstitial_lose_unit_id);
     }
 
@@ -49,7 +51,13 @@ public sealed class ADManager : Component
         PreloadAD();
         PreloadinterAD();
         if (GameManager.Instance.levelIndex < FirstInterstitialLevel) return;
-        KORADHelper.Instance().PlayIntersitial(KORConst.interstitial_lose_unit_id, () => { }, () => isSucceed(true), () => isSucceed(false));
+        var helper = KORADHelper.Instance();
+        if (helper.IsInterstitialCached())
+        {
+            VontaroSDK.LogAdvReady(Constants._67007, ADVType.INTERSTITIAL, true);
+            VontaroSDK.LogAdvReady(Constants._67008, ADVType.INTERSTITIAL, true);
+        }
+        helper.PlayIntersitial(KORConst.interstitial_lose_unit_id, () => { }, () => isSucceed(true), () => isSucceed(false));
     }
 
     /// <summary>Shows the level interstitial if one is ready and refills the rewarded ad after it; the arguments are unused.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvel.Library;
+using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 
 namespace Salvo.Game.Ads;
@@ -13,6 +14,8 @@ public sealed class KORADHelper : Component
 {
     public const string ObjectName = "KORAsyncHelper";
     public const float CloseDelaySeconds = 0.2f;
+    public const string CloudRuleFile = "Quillfen.g";
+    public const float CloudRulePollSeconds = 30f;
     public static readonly string ShowSeparator = new string('+', 56) + new string('=', 17);
 
     private Action? fstarted;
@@ -21,6 +24,9 @@ public sealed class KORADHelper : Component
     private Action? istarted;
     private Action? iclick;
     private Action? iclose;
+
+    /// <summary>Receives the cloud rule's text from <see cref="UpdateCloudControl"/>; the game sets none.</summary>
+    public Action<string>? onCloudControlUpdated;
 
     /// <summary>The engine's helper, if it has been made.</summary>
     private static KORADHelper? instance => Engine.CurrentOrNull?.FindSingleton<KORADHelper>();
@@ -33,11 +39,15 @@ public sealed class KORADHelper : Component
     {
         if (instance is { } existing) return existing;
         var helper = new GameObject(ObjectName) { KeepAcrossScenes = true }.AddComponent<KORADHelper>();
-        if (!inited) Engine.Current.SetService(new AdSdkStarted());
+        if (!inited)
+        {
+            VontaroSDK.Init();
+            Engine.Current.SetService(new AdSdkStarted());
+        }
         var device = Engine.Current.Device;
         Log.Debug("KORADHelper App Package:" + device.ApplicationId);
         Log.Debug("KORADHelper App Version:" + device.Version);
-        Log.Warning("KORADHelper IronSource Init Finished!");
+        Log.Warning("KORADHelper Ad SDK Init Finished!");
         return helper;
     }
 
@@ -92,6 +102,28 @@ public sealed class KORADHelper : Component
     {
         yield return Wait.Seconds(CloseDelaySeconds);
         closeCallback();
+    }
+
+    /// <summary>Polls the cloud rule for its receiver, every <see cref="CloudRulePollSeconds"/>, without end; the game does not start it.</summary>
+    public IEnumerator UpdateCloudControl()
+    {
+        while (true)
+        {
+            if (onCloudControlUpdated is { } receiver)
+            {
+                string? rule = VontaroSDK.GetCloudFileContent(CloudRuleFile);
+                if (string.IsNullOrEmpty(rule))
+                {
+                    Log.Warning("Cloud Rule Not Found?");
+                }
+                else
+                {
+                    receiver(rule);
+                    Log.Debug("Cloud Rule Updated");
+                }
+            }
+            yield return Wait.Seconds(CloudRulePollSeconds);
+        }
     }
 
     public void OnRewardShowed()

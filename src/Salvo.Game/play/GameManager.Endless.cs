@@ -83,7 +83,7 @@ public sealed partial class GameManager
     public int SaveMaxInfiniteScore()
     {
         if (localizedData is not null) localizedData.maxInfiniteScore = MaxInfiniteScore;
-        KORAnalytics.ClickRecordInt("00024 Per User Infinite Score", MaxInfiniteScore);
+        KORAnalytics.ClickRecordInt(Constants._00024, MaxInfiniteScore);
         SaveLocalizedJson();
         return MaxInfiniteScore;
     }

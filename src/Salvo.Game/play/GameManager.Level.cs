@@ -23,7 +23,7 @@ public sealed partial class GameManager
         if (RecordOf(level) is { } record)
         {
             record.openCount++;
-            KORAnalytics.ClickRecordInt("00019 Play Per Level Times", level + 1, record.openCount);
+            KORAnalytics.ClickRecordInt(Constants._00019, level + 1, record.openCount);
         }
         UIManager.Instance.RefreshProp();
         currentScore = 0;

@@ -8,7 +8,6 @@ namespace Salvo.Game.Play;
 // The power-ups that cut numbers, add balls, blast a row and raise a rock barrier, and their counters.
 public sealed partial class GameManager
 {
-    public const string PowerUpUseEvent = "00023 Play Per Item Times";
     public const float NumberCutFactor = 0.64f;
     public const int ExtraBallsBonus = 10;
     public const float ExtraBallsShare = 0.4f;
@@ -133,7 +132,7 @@ public sealed partial class GameManager
         if (localizedData is null) return;
         ref int uses = ref CounterOf(localizedData, powerUp, uses: true);
         uses++;
-        KORAnalytics.ClickRecordInt(PowerUpUseEvent, powerUp, uses);
+        KORAnalytics.ClickRecordInt(Constants._00023, powerUp, uses);
     }
 
     /// <summary>The settings record's stock counter of a power-up, or with <paramref name="uses"/> its use counter.</summary>

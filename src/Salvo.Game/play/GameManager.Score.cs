@@ -133,8 +133,8 @@ public sealed partial class GameManager
         UIManager.Instance.ResultSuccess(levelIndex + 1, currentScore, currentStarCount);
         // The best score reaches the file with the next write, as the write above came first.
         record.score = Math.Max(record.score, currentScore);
-        KORAnalytics.ClickRecordInt("00020 Play Per Level Score", levelIndex + 1, record.score);
-        KORAnalytics.ClickRecordInt("00021 Play Per Level Star", levelIndex + 1, record.starCount);
+        KORAnalytics.ClickRecordInt(Constants._00020, levelIndex + 1, record.score);
+        KORAnalytics.ClickRecordInt(Constants._00021, levelIndex + 1, record.starCount);
     }
 
     /// <summary>Opens the failure screen half a second after the loss, with the level's score or the rows an endless run reached.</summary>

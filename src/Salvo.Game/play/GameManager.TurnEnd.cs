@@ -33,7 +33,7 @@ public sealed partial class GameManager
             if (CurrentRecord is { } lost)
             {
                 lost.lossCount++;
-                KORAnalytics.ClickRecordInt("00022 Play Per Level Lose", levelIndex + 1, lost.lossCount);
+                KORAnalytics.ClickRecordInt(Constants._00022, levelIndex + 1, lost.lossCount);
             }
             Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
             return;
@@ -46,9 +46,9 @@ public sealed partial class GameManager
         BeginWin();
         KORAnalytics.ClickRecordInt(currentStarCount switch
         {
-            3 => "00034 Get 3 Stars Per Level",
-            2 => "00033 Get 2 Stars Per Level",
-            _ => "00032 Get 1 Stars Per Level",
+            3 => Constants._00034,
+            2 => Constants._00033,
+            _ => Constants._00032,
         }, levelIndex + 1, Math.Clamp(currentStarCount, 1, 3));
         FinishWin();
         Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);

@@ -160,7 +160,7 @@ public sealed partial class GameManager : Component
 
     protected override void Start()
     {
-        KORAnalytics.Click("00001 Lanch Game");
+        KORAnalytics.Click(Constants._00001);
         if (Engine.Device.IsDevelopment) Engine.Preferences.SetInt(SetInfo.NumShell, 99999);
         Initialise();
         if (LoadLevelData() && LoadLevelSaveJson())
@@ -239,7 +239,7 @@ public sealed partial class GameManager : Component
         if (localizedData is not null && localizedData.firstStart)
         {
             localizedData.firstStart = false;
-            KORAnalytics.ClickRecordInt("00002 First Leave Game", (int)Engine.Time.RealtimeSinceStartup);
+            KORAnalytics.ClickRecordInt(Constants._00002, (int)Engine.Time.RealtimeSinceStartup);
         }
         SaveLevelSaveJson();
         SaveBallSkinsData();

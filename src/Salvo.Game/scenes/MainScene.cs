@@ -1,9 +1,9 @@
 using System.Numerics;
-using Orvel.Library;
 using Salvo.Game.Ads;
 using Salvo.Game.Ads.Sim;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
+using Salvo.Game.Publisher.Sim;
 using Salvo.Game.Scenes.Art;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Game.Scenes.Sound;
@@ -53,7 +53,7 @@ public static class MainScene
         PlayfieldBuilder.Build(art, session);
         CanvasBuilder.Build(SharedUiArt.Value, screens);
         SimulatedAdNetwork.Install(engine, SharedUiArt.Value);
-        OrvelADManager.Init();
+        SimulatedPublisherSdk.Install(engine);
         new GameObject("ADManager").AddComponent<ADManager>();
         HudBuilder.Build(art, screens, cameraSetting);
         SaveWarningNotice.Build(engine);

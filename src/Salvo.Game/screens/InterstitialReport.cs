@@ -1,4 +1,5 @@
 using Salvo.Game.Analytics;
+using Salvo.Game.Publisher;
 
 namespace Salvo.Game.Screens;
 
@@ -7,6 +8,8 @@ public static class InterstitialReport
 {
     public static Action<bool> WhenShown(string code) => shown =>
     {
-        if (shown) KORAnalytics.Click(code);
+        if (!shown) return;
+        VontaroSDK.LogAdvContentShow(code, ADVType.INTERSTITIAL);
+        KORAnalytics.Click(code);
     };
 }

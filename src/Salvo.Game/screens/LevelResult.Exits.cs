@@ -1,6 +1,7 @@
 using Salvo.Game.Ads;
 using Salvo.Game.Analytics;
 using Salvo.Game.Play;
+using Salvo.Game.Publisher;
 
 namespace Salvo.Game.Screens;
 
@@ -13,9 +14,9 @@ public sealed partial class LevelResult
     public const int LevelHome = 1;
     public const int EndlessHome = 0;
     /// <summary>What an interstitial shown on the way out reports, by the exit taken.</summary>
-    public const string LevelExitShown = "67002";
-    public const string EndlessExitShown = "67003";
-    public const string DeclineShown = "67001";
+    public const string LevelExitShown = Constants._67002;
+    public const string EndlessExitShown = Constants._67003;
+    public const string DeclineShown = Constants._67001;
 
     /// <summary>The price of the next revive after <paramref name="continueTimes"/> bought in this level.</summary>
     public static int RevivePrice(int continueTimes) => RevivePriceBase + RevivePriceStep * continueTimes;
@@ -79,7 +80,8 @@ public sealed partial class LevelResult
         session.RemoveThreeLine();
         Hide();
         UIManager.Instance.ReturnToPlay();
-        KORAnalytics.Click("00036 Btn Revive");
+        VontaroSDK.LogBuy(Constants._00036);
+        KORAnalytics.Click(Constants._00036);
         preferences.SetInt(SetInfo.NumShell, balance - price);
         session.ContinueTimes++;
     }

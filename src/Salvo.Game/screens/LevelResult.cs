@@ -44,7 +44,7 @@ public sealed partial class LevelResult : Component
         isShowStar = true;
         foreach (var star in imgStars) star.GameObject.SetActive(false);
         btnNext?.GameObject.SetActive(true);
-        KORAnalytics.Click("00010 UI Level Win Show");
+        KORAnalytics.Click(Constants._00010);
         Play(successClip);
     }
 
@@ -53,8 +53,8 @@ public sealed partial class LevelResult : Component
     {
         if (PriceText is { } price) price.Value = Dec(RevivePrice(GameManager.Instance.ContinueTimes));
         ShowOnly(resultFail);
-        KORAnalytics.Click("00008 UI Continue Game Show");
-        KORAnalytics.Click("00011 UI Game Lose Show");
+        KORAnalytics.Click(Constants._00008);
+        KORAnalytics.Click(Constants._00011);
         Play(failedClip);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class LevelResult : Component
         ShowOnly(resultInfinite);
         if (txtCurScore is not null) txtCurScore.Value = Dec(curscore);
         if (txtMaxScore is not null) txtMaxScore.Value = Dec(maxscore);
-        KORAnalytics.Click("00012 UI Infinite Show");
+        KORAnalytics.Click(Constants._00012);
         Play(successClip);
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Salvo.Game.Analytics;
+using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 
 namespace Salvo.Game.Screens;
@@ -34,6 +36,8 @@ public sealed class ShowFPS : Component
     protected override void OnApplicationQuit()
     {
         if (allFrameCount == 0) return;
-        Log.Debug("00031 Fps Per Game " + (allFrame / allFrameCount).ToString(CultureInfo.InvariantCulture));
+        string mean = (allFrame / allFrameCount).ToString(CultureInfo.InvariantCulture);
+        Log.Debug(Constants._00031 + " " + mean);
+        FlurryAnalysis.Record(Constants._00031, mean);
     }
 }

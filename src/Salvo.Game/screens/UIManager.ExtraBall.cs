@@ -3,6 +3,7 @@ using System.Numerics;
 using Salvo.Game.Ads;
 using Salvo.Game.Analytics;
 using Salvo.Game.Play;
+using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.Tweening;
@@ -21,12 +22,12 @@ public sealed partial class UIManager
     /// question crosses the Java bridge, so it is not asked every frame.
     /// </summary>
     public const float RewardReadyCheckSeconds = 0.5f;
-    public const string ExtraBallOfferEvent = "64006";
-    public const string ExtraBallWatchedEvent = "64004";
-    public const string ExtraBallSkippedEvent = "64005";
-    public const string ExtraBallWonEvent = "64003";
-    public const string ExtraBallReadyEvent = "64001";
-    public const string ExtraBallNotReadyEvent = "64002";
+    public const string ExtraBallOfferEvent = Constants._64006;
+    public const string ExtraBallWatchedEvent = Constants._64004;
+    public const string ExtraBallSkippedEvent = Constants._64005;
+    public const string ExtraBallWonEvent = Constants._64003;
+    public const string ExtraBallReadyEvent = Constants._64001;
+    public const string ExtraBallNotReadyEvent = Constants._64002;
     public const string ExtraBallRollingText = "ROLLING...";
     private const float FaceWobbleSeconds = 0.25f;
     private const float FaceWobbleDegrees = 14f;
@@ -49,6 +50,7 @@ public sealed partial class UIManager
     public void OnClickExtraBall()
     {
         KORAnalytics.Click(ExtraBallOfferEvent);
+        VontaroSDK.LogAdvOpen(ExtraBallOfferEvent, ADVType.REWARD);
         if (!IsRewardReady()) return;
         ADManager.Instance.PlayAd(OnExtraBallVideo);
     }
@@ -77,7 +79,9 @@ public sealed partial class UIManager
         Awardedjq?.Transform.Parent?.GameObject.SetActive(false);
         rewardReady = IsRewardReady();
         rewardCheckTimer = RewardReadyCheckSeconds;
-        KORAnalytics.Click(rewardReady ? ExtraBallReadyEvent : ExtraBallNotReadyEvent);
+        string readiness = rewardReady ? ExtraBallReadyEvent : ExtraBallNotReadyEvent;
+        KORAnalytics.Click(readiness);
+        VontaroSDK.LogAdvReady(readiness, ADVType.REWARD, rewardReady);
         StepExtraBallAvailability(0f);
     }
 
@@ -137,10 +141,12 @@ public sealed partial class UIManager
         {
             ShowExtraBallAward();
             KORAnalytics.Click(ExtraBallWatchedEvent);
+            VontaroSDK.LogAdvRewarded(ExtraBallWatchedEvent);
         }
         else
         {
             KORAnalytics.Click(ExtraBallSkippedEvent);
+            VontaroSDK.LogAdvClose(ExtraBallSkippedEvent, ADVType.REWARD);
         }
     }
 

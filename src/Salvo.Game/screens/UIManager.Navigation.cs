@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Salvo.Game.Ads;
 using Salvo.Game.Analytics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
+using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 using Salvo.Platform.Tweening;
 
@@ -28,7 +30,7 @@ public sealed partial class UIManager
         ShowWarning(false);
         LoadMainUIData();
         ScrollToLevel(session.unlockLevel);
-        KORAnalytics.Click("00003 UI Home Show");
+        KORAnalytics.Click(Constants._00003);
         CheckSignin();
     }
 
@@ -47,7 +49,7 @@ public sealed partial class UIManager
         SetCanvasgroup();
         var session = GameManager.Instance;
         session.ExtraBallCount = 0;
-        KORAnalytics.Click("00009 UI Preview Show");
+        KORAnalytics.Click(Constants._00009);
         ResetExtraBallOffer();
         UIResult?.Hide();
         UIPause?.SetActive(false);
@@ -116,7 +118,8 @@ public sealed partial class UIManager
         OnClickStartLevel();
         GameManager.Instance.SetSpherePositionActive(true);
         GameManager.Instance.IsGoldenAim = true;
-        KORAnalytics.Click("00037 Btn Golden Aim");
+        VontaroSDK.LogBuy(Constants._00037);
+        KORAnalytics.Click(Constants._00037);
         isStartLevel = true;
         RefreshScoreStar(0f, 1, 0);
     }
@@ -124,7 +127,7 @@ public sealed partial class UIManager
     /// <summary>Starts endless mode from the home screen or a retry.</summary>
     public void LoadInfiniteLevel()
     {
-        KORAnalytics.Click("00016 Btn Infinite");
+        KORAnalytics.Click(Constants._00016);
         var session = GameManager.Instance;
         session.IsStart = true;
         Screen = ScreenState.Playing;

@@ -21,7 +21,7 @@ public sealed partial class UIManager
         input.isSliderEnter = false;
         input.EnableInput(false);
         UIPause?.SetActive(true);
-        KORAnalytics.Click("00004 UI Pause Show");
+        KORAnalytics.Click(Constants._00004);
     }
 
     /// <summary>Back to play: in level mode input returns after the bars' second, in endless mode once the intro's second is over.</summary>
@@ -50,7 +50,7 @@ public sealed partial class UIManager
         InputManager.Instance.mousePos.Y = InputManager.NoAimY;
         ShowRecover(false);
         ResetBtnRecover();
-        ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown("67004"));
+        ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown(Constants._67004));
         session.ClearLevel();
         Engine.Time.TimeScale = 1f;
         LoadUIHome();
@@ -69,7 +69,7 @@ public sealed partial class UIManager
         Engine.Time.TimeScale = 1f;
         if (session.IsInfiniteLevel) LoadInfiniteLevel();
         else session.LoadRetryLevel();
-        ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown("67002"));
+        ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown(Constants._67002));
     }
 
     /// <summary>The power-up help: the game waits while it is open.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Salvo.Game.Analytics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
+using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.UI;
@@ -14,7 +15,6 @@ public sealed partial class UIManager
     public const int PowerUpCount = 5;
     public const int PowerUpPrice = 100;
     public const float PowerUpCooldownSeconds = 1.2f;
-    public const string ItemBuyEvent = "00038 Item Buy Times";
     public const float SliderRest = 0.5f;
     public static readonly Color UsedPowerUpTint = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -164,7 +164,8 @@ public sealed partial class UIManager
         ShowStock(n - 1, session.PowerUpStock(n));
         if (!bought) return;
         Shells = shells - PowerUpPrice;
-        KORAnalytics.ClickRecordInt(ItemBuyEvent, n - 1);
+        KORAnalytics.ClickRecordInt(Constants._00038, n - 1);
+        VontaroSDK.LogBuy(Constants._00038, n - 1, PowerUpPrice);
     }
 
     private static Action Effect(GameManager session, int n) => n switch

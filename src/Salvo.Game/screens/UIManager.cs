@@ -1,5 +1,6 @@
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
+using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 using Salvo.Platform.UI;
 
@@ -70,6 +71,7 @@ public sealed partial class UIManager : Component
 
     protected override void Start()
     {
+        VontaroSDK.LogMainPageShow();
         GameManager.Instance.LoadLevelJsonDownAction += OnLoadLevelJsonDown;
         LevelScrollRect?.ValueChanged.AddListener(OnLevelScrollRectValueChange);
         Init();

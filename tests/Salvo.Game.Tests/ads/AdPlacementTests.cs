@@ -1,6 +1,7 @@
 using Orvel.Library;
 using Salvo.Game.Ads;
 using Salvo.Game.Play;
+using Salvo.Game.Tests.Support;
 
 namespace Salvo.Game.Tests.Ads;
 
@@ -97,7 +98,7 @@ public sealed class AdPlacementTests
         using var rig = new AdRig(fill: 1f, adSeconds: 30f, realHelper: true);
         GameManager.Instance.levelIndex = levelIndex;
         int rewardLoads = Loads(rig, AndroidBridge.RewardClassName), interstitialLoads = Loads(rig, AndroidBridge.InterstitialClassName);
-        int readyReports = rig.LogLinesContaining("name:67005");
+        int readyReports = SentEvents.Of(rig.Engine).Count(call => call == "logAdvReady(67005, interstitial, 0)");
 
         ADManager.Instance.PlayAndDied(outcomes.Add);
         rig.StepUntil(() => Loads(rig, AndroidBridge.RewardClassName) > rewardLoads && Loads(rig, AndroidBridge.InterstitialClassName) > interstitialLoads, "both loads");
@@ -105,7 +106,13 @@ public sealed class AdPlacementTests
 
         Assert.Equal(rewardLoads + 1, Loads(rig, AndroidBridge.RewardClassName));
         Assert.Equal(interstitialLoads + 1, Loads(rig, AndroidBridge.InterstitialClassName));
-        Assert.Equal(readyReports + 1, rig.LogLinesContaining("name:67005"));
+        var sent = SentEvents.Of(rig.Engine);
+        Assert.Equal(readyReports + 1, sent.Count(call => call == "logAdvReady(67005, interstitial, 0)"));
+        Assert.Equal(sent.Count(call => call == "logClick(67005)"), sent.Count(call => call == "logAdvReady(67005, interstitial, 0)"));
+        // Past the first levels, the interstitial loaded at boot is reported ready under both codes.
+        string[] readyToShow = shows ? ["logAdvReady(67007, interstitial, 1)", "logAdvReady(67008, interstitial, 1)"] : [];
+        Assert.Equal(readyToShow,
+            sent.Where(call => call.StartsWith("logAdvReady(6700", StringComparison.Ordinal) && !call.StartsWith("logAdvReady(67005", StringComparison.Ordinal)));
         if (shows) rig.StepUntil(() => outcomes.Count == 1, "the interstitial's show");
         Assert.Equal(shows, rig.Network.IsShowing);
         Assert.Equal(shows ? [true] : [], outcomes);
@@ -119,6 +126,10 @@ public sealed class AdPlacementTests
         GameManager.Instance.levelIndex = 5;
         Assert.False(helper.IsRewardCached() || helper.IsInterstitialCached());
 
+        // The boot's own failed loads may still be on their way from the SDK's thread on a busy machine.
+        rig.StepUntil(
+            () => rig.LogLinesContaining("SetLoadRewardAdListener: Failed") > 0 && rig.LogLinesContaining("SetLoadInterstitialAdListener: Failed") > 0,
+            "the boot's failed loads");
         int rewardFailures = rig.LogLinesContaining("SetLoadRewardAdListener: Failed");
         int interstitialFailures = rig.LogLinesContaining("SetLoadInterstitialAdListener: Failed");
         ADManager.Instance.PlayAd(outcomes.Add);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Salvo.Game.Analytics;
 using Salvo.Game.App;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
@@ -269,7 +270,7 @@ public sealed class EndlessModeTests : IDisposable
 
         Assert.Equal(best, world.Session.MaxInfiniteScore);
         Assert.Contains($"\"maxInfiniteScore\":{best}", File.ReadAllText(scratch.File("save/LocalizedJson.txt")));
-        Assert.Equal(best != storedBest ? 1 : 0, world.LogLinesContaining("00024 Per User Infinite Score value:" + best));
+        Assert.Equal(best != storedBest ? 1 : 0, SentEvents.Of(world.Engine).Count(call => call == $"logClick({Constants._00024}, {{position_x_l={best}}})"));
         if (!lose) return;
         Assert.Equal(ScreenState.Lost, world.Screens.Screen);
         var results = world.Screens.UIResult!;

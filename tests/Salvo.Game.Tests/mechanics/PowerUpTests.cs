@@ -1,3 +1,4 @@
+using Salvo.Game.Analytics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
@@ -237,8 +238,7 @@ public sealed class PowerUpTests
         bool counted = powerUp != 4;
         Assert.Equal(stockAfter, typeof(SettingData).GetField($"prop{powerUp}Count")!.GetValue(settings));
         Assert.Equal(counted ? 5 : 4, typeof(SettingData).GetField($"prop{powerUp}useCount")!.GetValue(settings));
-        Assert.Equal(counted, play.World.Logged("----------ClickRecordInt(string name, int value1,int value2, AnalyticsType type)name:"
-            + GameManager.PowerUpUseEvent + $" value1:{powerUp} value2:5"));
+        Assert.Equal(counted, SentEvents.Of(play.World.Engine).Contains($"logClick({Constants._00023}, {{position_x_l={powerUp}, position_y_l=5}})"));
         if (counted) Assert.Contains($"\"prop{powerUp}Count\":{stockAfter},", File.ReadAllText(file), StringComparison.Ordinal);
         else Assert.Equal(saved, File.ReadAllText(file));
     }

@@ -1,3 +1,4 @@
+using Salvo.Game.Analytics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
@@ -68,7 +69,7 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(session.CellCentre(1, 5), block.Transform.Position);
         Assert.Equal(new System.Numerics.Vector3(0f, -3.265f, 0f), session.StartPosition!.Transform.Position);
         Assert.Equal(1, world.Session.LevelSaveData!.levelSaveDatas[0].openCount);
-        Assert.Equal(1, world.LogLinesContaining("00019 Play Per Level Times value1:1 value2:1"));
+        Assert.Single(SentEvents.Of(world.Engine), $"logClick({Constants._00019}, {{position_x_l=1, position_y_l=1}})");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Salvo.Game.Analytics;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
 using Salvo.Game.Scenes;
@@ -168,7 +169,7 @@ public sealed class DataFilesTests : IDisposable
         {
             world.Session.LevelSaveData!.levelSaveDatas[0].score = 1234;
             world.Engine.Quit();
-            Assert.True(world.LogLinesContaining("00002 First Leave Game") == 1);
+            Assert.Equal(1, SentEvents.Clicks(world.Engine, Constants._00002));
         }
         using var again = Boot();
         Assert.Equal(1234, again.Session.LevelSaveData!.levelSaveDatas[0].score);

@@ -92,7 +92,7 @@ public sealed class ExtraBallOfferTests : IDisposable
         rig.Host.Tap(Offer);
         rig.StepUntil(() => rig.Network.IsShowing, "the video");
         rig.Network.CloseEarly();
-        rig.StepUntil(() => rig.LogLinesContaining("name:64005") > 0, "the early close");
+        rig.StepUntil(() => SentEvents.Clicks(rig.Engine, "64005") > 0, "the early close");
 
         Assert.Equal(["64001", "64006", "64005"], OfferEventsSinceThePreviewOpened(rig.Engine));
         Assert.False(screens.isShowExtraBallAward);
@@ -144,7 +144,7 @@ public sealed class ExtraBallOfferTests : IDisposable
             gap => Assert.InRange(gap, UIManager.ExtraBallFaceSeconds - rounding, UIManager.ExtraBallFaceSeconds + world.Host.FrameTime + rounding));
         int prize = Array.IndexOf(screens.spriteRandom, faces[^1].Face) + 1;
         Assert.Equal(prize, world.Session.ExtraBallCount);
-        Assert.Equal(1, world.LogLinesContaining($"name:64003 value:{prize}"));
+        Assert.Equal(1, SentEvents.Of(world.Engine).Count(call => call == $"logClick(64003, {{position_x_l={prize}}})"));
         Assert.Same(screens.spriteAwarded[prize - 1], screens.Awardedjq!.Sprite);
         Assert.True(screens.Awardedjq.Transform.Parent!.GameObject.ActiveInHierarchy);
         Assert.False(screens.CanAward!.ActiveSelf);
@@ -154,7 +154,7 @@ public sealed class ExtraBallOfferTests : IDisposable
         world.Host.StepSeconds(1f);
         Assert.Same(faces[^1].Face, screens.imgAwardRandom.Sprite);
         Assert.Equal(UIManager.ExtraBallFaces, screens.ExtraCount);
-        Assert.Equal(1, world.LogLinesContaining("name:64003"));
+        Assert.Equal(1, SentEvents.Clicks(world.Engine, "64003"));
     }
 
     [Fact]
@@ -239,9 +239,8 @@ public sealed class ExtraBallOfferTests : IDisposable
     // The offer's events ("64001" …) in the order they were reported since the last preview opened.
     private static string[] OfferEventsSinceThePreviewOpened(Engine engine)
     {
-        var lines = engine.Logger.RecentLines;
-        int opened = lines.ToList().FindLastIndex(l => l.EndsWith("name:00009 UI Preview Show", StringComparison.Ordinal));
-        return [.. lines.Skip(opened + 1).Select(l => l.Split("name:").ElementAtOrDefault(1)).OfType<string>()
-            .Select(n => n.Split(' ')[0]).Where(n => n.StartsWith("6400", StringComparison.Ordinal))];
+        var names = SentEvents.ClickNames(engine);
+        int opened = Array.LastIndexOf(names, "00009 UI Preview Show");
+        return [.. names.Skip(opened + 1).Where(n => n.StartsWith("6400", StringComparison.Ordinal))];
     }
 }

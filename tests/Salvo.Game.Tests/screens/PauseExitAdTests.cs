@@ -1,5 +1,6 @@
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Ads;
+using Salvo.Game.Tests.Support;
 
 namespace Salvo.Game.Tests.Screens;
 
@@ -20,8 +21,11 @@ public sealed class PauseExitAdTests
         else screens.OnClickBtnRetry();
 
         Assert.Equal(after, screens.Screen);
-        Assert.Equal(0, rig.LogLinesContaining("name:" + code));
-        rig.StepUntil(() => rig.LogLinesContaining("name:" + code) > 0, "the interstitial's report");
+        Assert.Empty(Reports(rig, code));
+        rig.StepUntil(() => Reports(rig, code).Length > 0, "the interstitial's report");
         Assert.True(rig.Network.IsShowing);
+        Assert.Equal([$"logAdvContentShow({code}, interstitial)", $"logClick({code})"], Reports(rig, code));
     }
+
+    private static string[] Reports(AdRig rig, string code) => SentEvents.Of(rig.Engine).Where(call => call.Contains($"({code}", StringComparison.Ordinal)).ToArray();
 }

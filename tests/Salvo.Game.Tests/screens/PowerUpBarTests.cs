@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salvo.Game.Analytics;
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
@@ -57,13 +58,15 @@ public sealed class PowerUpBarTests
         Assert.Equal("x0", screens.TxtProps[3].Value);
         Assert.True(screens.ImgAdProps[3].GameObject.ActiveSelf);
         Assert.Equal(SetInfo.DefaultShells, Shells(play));
-        Assert.Equal(0, play.World.LogLinesContaining("name:" + UIManager.ItemBuyEvent));
+        Assert.Equal(0, SentEvents.Clicks(play.World.Engine, Constants._00038));
 
         screens.RefreshProp();
         TapPowerUp(play, 4);
         Assert.False(screens.BtnProps[3].Interactable);
         Assert.Equal(SetInfo.DefaultShells - UIManager.PowerUpPrice, Shells(play));
-        Assert.Equal(1, play.World.LogLinesContaining("name:" + UIManager.ItemBuyEvent + " value:3"));
+        Assert.Equal(
+            [$"logClick({Constants._00038}, {{position_x_l=3}})", $"logBuy({Constants._00038}, 3, 100)"],
+            SentEvents.Of(play.World.Engine).Where(call => call.Contains(Constants._00038, StringComparison.Ordinal)));
         Assert.Equal(SetInfo.DefaultShells - UIManager.PowerUpPrice + "", play.World.Host.Element<Text>("UILevel/TopBar/Shells/txtShells").Value);
     }
 
@@ -232,5 +235,7 @@ public sealed class PowerUpBarTests
         Assert.Equal(starts ? ScreenState.Playing : ScreenState.Preview, world.Screens.Screen);
         Assert.Equal(starts, world.Session.IsGoldenAim);
         Assert.Equal(shellsAfter, world.Engine.Preferences.GetInt(SetInfo.NumShell, -1));
+        string[] reports = starts ? [$"logBuy({Constants._00037})", $"logClick({Constants._00037})"] : [];
+        Assert.Equal(reports, SentEvents.Of(world.Engine).Where(call => call.Contains(Constants._00037, StringComparison.Ordinal)));
     }
 }

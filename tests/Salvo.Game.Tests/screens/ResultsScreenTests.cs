@@ -13,7 +13,6 @@ namespace Salvo.Game.Tests.Screens;
 /// <summary>The results screen on the real scene: its three panels, the star reveal, the revive and the ways out.</summary>
 public sealed class ResultsScreenTests : IDisposable
 {
-    private const string ClickPrefix = "ClickRecordInt(string name)name:";
     private static readonly string[] ResultEvents =
         ["00008 UI Continue Game Show", "00010 UI Level Win Show", "00011 UI Game Lose Show", "00012 UI Infinite Show", "00036 Btn Revive"];
 
@@ -71,9 +70,7 @@ public sealed class ResultsScreenTests : IDisposable
     private static Panel[] Shown(LevelResult results) =>
         Enum.GetValues<Panel>().Where(p => PanelOf(results, p).ActiveSelf).ToArray();
 
-    private static IEnumerable<string> Events(GameWorld world) =>
-        world.Engine.Logger.RecentLines.Where(l => l.Contains(ClickPrefix, StringComparison.Ordinal))
-            .Select(l => l[(l.IndexOf(ClickPrefix, StringComparison.Ordinal) + ClickPrefix.Length)..]);
+    private static IEnumerable<string> Events(GameWorld world) => SentEvents.ClickNames(world.Engine);
 
     private static void PressKey(GameWorld world, Key key)
     {
@@ -351,7 +348,7 @@ public sealed class ResultsScreenTests : IDisposable
         else if (panel == Panel.Lose) screens.ResultFail(5, 100);
         else screens.ResultInfinite(9, 4);
         string[] codes = [LevelResult.LevelExitShown, LevelResult.EndlessExitShown, LevelResult.DeclineShown];
-        var before = codes.Select(c => rig.LogLinesContaining("name:" + c)).ToArray();
+        var before = codes.Select(c => SentEvents.Clicks(rig.Engine, c)).ToArray();
 
         Action leave = exit switch
         {
@@ -364,9 +361,9 @@ public sealed class ResultsScreenTests : IDisposable
         leave();
 
         Assert.False(results.IsShowing);
-        rig.StepUntil(() => rig.LogLinesContaining("name:" + code) > before[Array.IndexOf(codes, code)], "the exit's code");
+        rig.StepUntil(() => SentEvents.Clicks(rig.Engine, code) > before[Array.IndexOf(codes, code)], "the exit's code");
         Assert.True(rig.Network.IsShowing);
-        Assert.Equal(codes.Select((c, k) => before[k] + (c == code ? 1 : 0)), codes.Select(c => rig.LogLinesContaining("name:" + c)));
+        Assert.Equal(codes.Select((c, k) => before[k] + (c == code ? 1 : 0)), codes.Select(c => SentEvents.Clicks(rig.Engine, c)));
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using Salvo.Platform.Bridge;
+using Salvo.Platform.Logging;
+
+namespace Salvo.Game.Publisher.Sim;
+
+/// <summary>
+/// Appends lines to a file without holding up the caller: lines are queued and a background
+/// worker writes them in order, a batch at a time. <see cref="Flush"/> writes what is left on the
+/// caller's thread, for the end of the run. A failed write drops its batch and is one log line
+/// until a write succeeds again.
+/// </summary>
+public sealed class JsonLinesFile
+{
+    private readonly string path;
+    private readonly Logger logger;
+    private readonly SerialWorker writer;
+    private readonly Action drain;
+    // Held for a whole drain, so batches reach the file in the order they were queued.
+    private readonly object writeGate = new();
+    private readonly Queue<string> pending = new();
+    private bool failing;
+
+    public JsonLinesFile(string path, Logger logger)
+    {
+        this.path = path;
+        this.logger = logger;
+        writer = new SerialWorker(e => logger.Error($"{Path.GetFileName(path)}: the writer failed: {e.Message}"));
+        drain = Drain;
+    }
+
+    /// <summary>Queues one line (without its line break); callable from any thread.</summary>
+    public void Append(string line)
+    {
+        lock (pending) pending.Enqueue(line);
+        writer.Post(drain);
+    }
+
+    /// <summary>Writes every queued line now.</summary>
+    public void Flush() => Drain();
+
+    // Takes whatever is queued; a drain that finds the queue empty (an earlier one took its lines) costs nothing.
+    private void Drain()
+    {
+        lock (writeGate)
+        {
+            string[] batch;
+            lock (pending)
+            {
+                if (pending.Count == 0) return;
+                batch = pending.ToArray();
+                pending.Clear();
+            }
+            Write(batch);
+        }
+    }
+
+    private void Write(string[] batch)
+    {
+        try
+        {
+            File.AppendAllLines(path, batch);
+            failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!failing) logger.Error($"{Path.GetFileName(path)} could not be written ({e.Message}); its events are dropped");
+            failing = true;
+        }
+    }
+}
