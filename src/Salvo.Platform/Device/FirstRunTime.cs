@@ -14,6 +14,8 @@ public sealed class FirstRunTime
 {
     public const string PreferenceKey = "first_run_time";
     private static readonly DateTime Epoch = new(1970, 1, 1);
+    // Beyond this the time could not be added to 1970-01-01 as a date.
+    private static readonly long Latest = (long)(DateTime.MaxValue - Epoch).TotalMilliseconds;
 
     private readonly KeyValueStore preferences;
     private readonly IClock clock;
@@ -33,8 +35,8 @@ public sealed class FirstRunTime
             if (preferences.HasKey(PreferenceKey))
             {
                 string stored = preferences.GetString(PreferenceKey);
-                if (long.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out long recorded)) return recorded;
-                logger.Error($"The stored first-run time '{stored}' is not a number of milliseconds; the first run counts from now");
+                if (long.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out long recorded) && recorded <= Latest) return recorded;
+                logger.Error($"The stored first-run time '{stored}' is not a number of milliseconds since 1970; the first run counts from now");
             }
             long now = (long)(clock.Now - Epoch).TotalMilliseconds;
             preferences.SetString(PreferenceKey, now.ToString(CultureInfo.InvariantCulture));

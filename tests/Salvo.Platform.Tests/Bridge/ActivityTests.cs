@@ -39,15 +39,18 @@ public sealed class ActivityTests : IDisposable
         Assert.Equal(Engine.Device.ApplicationId, Activity.Call<string>("getPackageName"));
     }
 
-    [Fact]
-    public void A_damaged_first_run_time_is_one_log_line_and_counts_from_now()
+    [Theory]
+    [InlineData("yesterday")]
+    [InlineData("-5")]
+    [InlineData("999999999999999999")]
+    public void A_damaged_first_run_time_is_one_log_line_and_counts_from_now(string stored)
     {
-        Engine.Preferences.SetString(FirstRunTime.PreferenceKey, "yesterday");
+        Engine.Preferences.SetString(FirstRunTime.PreferenceKey, stored);
 
         long now = (long)(FirstRun - new DateTime(1970, 1, 1)).TotalMilliseconds;
         Assert.Equal(now, InstallTime(Engine.Device.ApplicationId));
         Assert.Equal(now, InstallTime(Engine.Device.ApplicationId));
-        Assert.Single(Engine.Logger.RecentLines, l => l.Contains("first-run time 'yesterday'", StringComparison.Ordinal));
+        Assert.Single(Engine.Logger.RecentLines, l => l.Contains($"first-run time '{stored}'", StringComparison.Ordinal));
     }
 
     [Fact]
