@@ -4,6 +4,7 @@ using Raylib_cs;
 using Salvo.Game.App;
 using Salvo.Platform.Core;
 using Salvo.Platform.Input;
+using Salvo.Platform.Links;
 using Salvo.Platform.Logging;
 using Salvo.Platform.Net;
 
@@ -50,6 +51,7 @@ public static class DesktopHost
             engine.UI.Glyphs = glyphs;
             engine.Capture.IsAvailable = true;
             using var network = SystemNetworkWatch.Attach(engine.Network, engine.Logger);
+            engine.Links.Launcher = SystemLinkLauncher.ForThisMachine(engine.Logger);
             GameLaunch.Boot(engine, options);
             probe?.Booted(engine);
             using var fonts = FontSet.Load(engine.Logger);
@@ -67,6 +69,8 @@ public static class DesktopHost
             bool paused = false, saved = true;
             while (!engine.HasQuit && !Raylib.WindowShouldClose())
             {
+                // Asked for from the activity's UI thread; the window library only answers on this one.
+                if (engine.Window.TakeMinimize()) Raylib.MinimizeWindow();
                 int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
                 var viewport = Viewport.Fit(renderWidth, renderHeight);
 

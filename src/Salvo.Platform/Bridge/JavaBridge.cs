@@ -1,3 +1,4 @@
+using Salvo.Platform.Core;
 using Salvo.Platform.Logging;
 
 namespace Salvo.Platform.Bridge;
@@ -21,15 +22,15 @@ public sealed class JavaBridge
     private readonly Queue<JavaCall> calls = new();
     private readonly Logger logger;
 
-    public JavaBridge(Logger logger)
+    internal JavaBridge(Engine engine)
     {
-        this.logger = logger;
-        Activity = new JavaObject(this, JavaActivity.ClassName, new JavaActivity(this));
+        logger = engine.Logger;
+        Activity = new JavaObject(this, JavaActivity.ClassName, new JavaActivity(this, engine));
         Register(new JavaClassDefinition(PlayerClassName).Field(CurrentActivityField, () => Activity));
         JavaStandardClasses.RegisterOn(this);
     }
 
-    /// <summary>The current activity: its "runOnUiThread" runs runnables in order on a background UI thread.</summary>
+    /// <summary>The current activity: its "runOnUiThread" runs runnables in order on a background UI thread; see <see cref="JavaActivity"/> for the rest.</summary>
     public JavaObject Activity { get; }
 
     /// <summary>The latest calls, oldest first.</summary>

@@ -34,6 +34,9 @@ public sealed class JavaIntent : IJavaInstance
             case ("getAction", []):
                 result = Action;
                 return true;
+            case ("resolveActivity", [JavaObject { Body: JavaPackageManager packageManager }]):
+                result = packageManager.Resolve(this);
+                return true;
             case ("putExtra", [string, _]):
                 return extras.TryCall("put", args, out result);
             default:

@@ -27,4 +27,13 @@ public sealed class JavaObject
     }
 
     public T? Call<T>(string method, params object?[] args) => Call(method, args) is T value ? value : default;
+
+    /// <summary>Reads an instance field; an unknown one is logged and reads as the default, as does one of another type.</summary>
+    public T? Get<T>(string field)
+    {
+        bridge.Record(ClassName, field, []);
+        if (Body.TryGetField(field, out object? value)) return value is T typed ? typed : default;
+        bridge.Unknown($"field {ClassName}.{field}");
+        return default;
+    }
 }

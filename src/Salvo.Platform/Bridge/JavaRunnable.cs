@@ -1,7 +1,7 @@
 namespace Salvo.Platform.Bridge;
 
-/// <summary>A "java.lang.Runnable" proxy that runs an action when its "run" is called.</summary>
-public sealed class JavaRunnable : JavaProxy
+/// <summary>A "java.lang.Runnable" proxy that runs an action when its "run" is called; a layer may name its own kind of it.</summary>
+public class JavaRunnable : JavaProxy
 {
     private readonly Action action;
 

@@ -1,14 +1,14 @@
 namespace Salvo.Platform.Bridge;
 
 /// <summary>The few platform classes every bridge offers: bundles, hash maps, intents and addresses.</summary>
-internal static class JavaStandardClasses
+public static class JavaStandardClasses
 {
     public const string Bundle = "android.os.Bundle";
     public const string HashMap = "java.util.HashMap";
     public const string Intent = "android.content.Intent";
     public const string Uri = "android.net.Uri";
 
-    public static void RegisterOn(JavaBridge bridge)
+    internal static void RegisterOn(JavaBridge bridge)
     {
         bridge.Register(new JavaClassDefinition(Bundle).Creates(_ => new JavaMap()));
         bridge.Register(new JavaClassDefinition(HashMap).Creates(_ => new JavaMap()));

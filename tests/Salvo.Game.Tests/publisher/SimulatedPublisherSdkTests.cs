@@ -79,7 +79,8 @@ public sealed class SimulatedPublisherSdkTests : IDisposable
     public void Each_report_is_one_json_line_with_its_utc_time_its_method_and_its_named_arguments()
     {
         var when = new DateTime(2031, 4, 5, 6, 7, 8, 9, DateTimeKind.Utc);
-        var bundle = new Salvo.Platform.Bridge.JavaBridge(new Salvo.Platform.Logging.Logger(null, false)).New("android.os.Bundle")!;
+        using var rig = new PublisherRig(folder);
+        var bundle = rig.Engine.Java.New("android.os.Bundle")!;
         bundle.Call("putInt", "position_x_l", 3);
         bundle.Call("putString", "flag_s", "金");
         bundle.Call("putDouble", "price", double.PositiveInfinity);
