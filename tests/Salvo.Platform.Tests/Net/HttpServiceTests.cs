@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Salvo.Platform.Net;
@@ -50,16 +49,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     /// <summary>Runs frames until the request is done; the transfer itself runs on another thread.</summary>
     private void Settle(Salvo.Platform.Net.HttpRequest request) => Assert.True(RunUntil(() => request.IsDone), $"{request.Url} did not finish");
 
-    private bool RunUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Thread.Sleep(2);
-            test.Step();
-        }
-        return condition();
-    }
+    private bool RunUntil(Func<bool> condition) => NetTesting.RunUntil(test.Host, condition);
 
     [Fact]
     public void A_form_post_sends_its_fields_in_order_and_hands_the_reply_over_on_a_later_frame()
@@ -145,7 +135,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     [Fact]
     public void A_server_nobody_runs_is_offline_with_one_log_line_for_every_request()
     {
-        string url = LoopbackServer.ClosedUrl("/analysis.php");
+        string url = NetTesting.ClosedUrl("/analysis.php");
         var requests = new[] { Http.PostForm(url, [new("a", "1")]), Http.GetBytes(url), Http.GetFile(url, downloads.File("x")) };
         foreach (var request in requests) Settle(request);
 

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Logging;
@@ -25,16 +23,6 @@ public sealed class LoopbackServer : IAsyncDisposable
     }
 
     public string Url(string path) => app.Urls.First().TrimEnd('/') + path;
-
-    /// <summary>An address on loopback where nothing listens.</summary>
-    public static string ClosedUrl(string path)
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return $"http://127.0.0.1:{port}{path}";
-    }
 
     public async ValueTask DisposeAsync() => await app.DisposeAsync();
 }
