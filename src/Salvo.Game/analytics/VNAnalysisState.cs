@@ -1,7 +1,7 @@
 namespace Salvo.Game.Analytics;
 
 /// <summary>What the analytics poster shares between its posts, kept per engine.</summary>
-public sealed class VNAnalysisState
+internal sealed class VNAnalysisState
 {
     /// <summary>A post is in flight; the next one waits for it.</summary>
     public bool isPending;

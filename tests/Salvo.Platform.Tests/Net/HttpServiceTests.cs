@@ -133,7 +133,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_server_nobody_runs_is_offline_with_one_log_line_for_every_request()
+    public void A_server_nobody_runs_is_offline_with_one_log_line_for_all_its_requests()
     {
         string url = NetTesting.ClosedUrl("/analysis.php");
         var requests = new[] { Http.PostForm(url, [new("a", "1")]), Http.GetBytes(url), Http.GetFile(url, downloads.File("x")) };
@@ -142,6 +142,27 @@ public sealed class HttpServiceTests : IAsyncLifetime
         Assert.All(requests, r => Assert.Equal(HttpFailure.Offline, r.Failure));
         Assert.Single(test.Engine.Logger.RecentLines, line => line.StartsWith("No server answers at ", StringComparison.Ordinal));
         Assert.Empty(downloads.EntriesExcept());
+    }
+
+    [Fact]
+    public async Task A_server_that_comes_back_and_goes_away_again_is_logged_again()
+    {
+        string url = NetTesting.ClosedUrl("");
+        int OfflineLines() => test.Engine.Logger.RecentLines.Count(line => line.StartsWith("No server answers at " + url, StringComparison.Ordinal));
+        var first = Http.GetBytes(url + "/file");
+        Settle(first);
+
+        await using (var back = await LoopbackServer.StartAsync(app => app.MapGet("/file", () => "back"), url))
+        {
+            var answered = Http.GetBytes(url + "/file");
+            Settle(answered);
+            Assert.True(answered.Succeeded, answered.Error);
+        }
+        var again = Http.GetBytes(url + "/file");
+        Settle(again);
+
+        Assert.Equal((HttpFailure.Offline, HttpFailure.Offline), (first.Failure, again.Failure));
+        Assert.Equal(2, OfflineLines());
     }
 
     [Theory]
