@@ -40,6 +40,8 @@ public static class CommandLine
                               settings file, ad-network.json in the data folder)
           --ad-seconds S      seconds an ad runs before it closes by itself; 0 closes it at once,
                               with the reward (default: the settings file)
+          --publisher URL     base address of the publisher's server for this run (default: the
+                              server settings, servers.json in the data folder)
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
@@ -81,6 +83,11 @@ public static class CommandLine
                     if (!TryNumber(Value(), 0f, AdSettings.LongestWait, out float seconds))
                         return Fail(out error, $"--ad-seconds needs seconds from 0 to {AdSettings.LongestWait}");
                     options = options with { AdSeconds = seconds };
+                    break;
+                case "--publisher":
+                    if (Value() is not { } publisher || !ServerSettings.IsServerAddress(publisher))
+                        return Fail(out error, "--publisher needs an absolute http or https address, for example http://127.0.0.1:5787");
+                    options = options with { Publisher = publisher };
                     break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Fail(out error, "--data-dir needs a folder");

@@ -1,4 +1,5 @@
 using Salvo.Game.Ads.Sim;
+using Salvo.Game.Analytics;
 using Salvo.Game.App.Script;
 using Salvo.Game.Mechanics;
 using Salvo.Game.Play;
@@ -23,15 +24,20 @@ public static class GameLaunch
         ScreenHeight = viewportHeight,
     };
 
-    /// <summary>Loads the game scene; a level or endless mode asked for on the command line opens once the session has started.</summary>
+    /// <summary>
+    /// Loads the game scene and, on an installation's first run, sends the install post; a level or
+    /// endless mode asked for on the command line opens once the session has started.
+    /// </summary>
     public static void Boot(Engine engine, LaunchOptions options) => Boot(engine, options, Console.Out);
 
     /// <summary>As <see cref="Boot(Engine, LaunchOptions)"/>, printing a self-playing run's turns to <paramref name="output"/>.</summary>
     public static void Boot(Engine engine, LaunchOptions options, TextWriter output)
     {
+        if (options.Publisher is { } publisher) ServerSettings.Use(engine, ServerSettings.Of(engine).WithPublisher(publisher));
         GameScenes.Register(engine);
         engine.LoadScene(GameScenes.Main);
         engine.FindSingleton<SimulatedAdNetwork>()?.Override(options.AdFill, options.AdSeconds);
+        InstallReport.SendOnFirstRun(engine);
         if (options.Endless)
             new GameObject("LaunchEndless").AddComponent<OpenEndlessAtStart>();
         else if (options.Level is not null || options.Plays)

@@ -37,4 +37,6 @@ public sealed record LaunchOptions
     public float? AdFill { get; init; }
     /// <summary>Seconds an ad runs, over the settings file; 0 closes it at once, watched.</summary>
     public float? AdSeconds { get; init; }
+    /// <summary>Base address of the publisher's server, over the server settings file.</summary>
+    public string? Publisher { get; init; }
 }

@@ -56,7 +56,7 @@ public sealed partial class Engine : IDisposable
         if (unwritable is not null) Logger.Error(unwritable);
         Assets = new FolderAssetReader(Folders);
         Preferences = new KeyValueStore(unwritable is null ? Folders.WritablePath("preferences.json") : null, Logger);
-        Device = new DeviceInfo(options.IsDevelopment);
+        Device = new DeviceInfo(options.IsDevelopment, Preferences);
         Random = new GameRandom(options.Seed);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Physics = PhysicsScene.World;
@@ -278,6 +278,7 @@ public sealed partial class Engine : IDisposable
     public void Dispose()
     {
         if (!quitting) Quit();
+        http?.Dispose();
         Logger.Dispose();
         if (current == this) current = null;
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Platform.Device;
 
@@ -6,10 +7,15 @@ namespace Salvo.Platform.Device;
 public sealed class DeviceInfo
 {
     private const string FallbackVersion = "1.0.0";
+    /// <summary>The preference that keeps <see cref="DeviceUniqueIdentifier"/>.</summary>
+    public const string UniqueIdentifierKey = "device_unique_identifier";
 
-    public DeviceInfo(bool isDevelopment)
+    private readonly KeyValueStore preferences;
+
+    public DeviceInfo(bool isDevelopment, KeyValueStore preferences)
     {
         IsDevelopment = isDevelopment;
+        this.preferences = preferences;
         Version = CleanVersion(Assembly.GetEntryAssembly()
             ?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()
             ?.InformationalVersion);
@@ -24,6 +30,23 @@ public sealed class DeviceInfo
     public string Version { get; }
 
     public bool IsDevelopment { get; }
+
+    /// <summary>
+    /// This installation's identifier, as a phone reports its device's: made on first use and kept
+    /// in the preferences, so it stays the same from run to run. It is random rather than drawn
+    /// from the game's seeded random numbers, which it would otherwise shift.
+    /// </summary>
+    public string DeviceUniqueIdentifier
+    {
+        get
+        {
+            string stored = preferences.GetString(UniqueIdentifierKey);
+            if (stored.Length > 0) return stored;
+            string made = Guid.NewGuid().ToString("N");
+            preferences.SetString(UniqueIdentifierKey, made);
+            return made;
+        }
+    }
 
     public void Quit() => QuitRequested?.Invoke();
 

@@ -54,6 +54,15 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("http://127.0.0.1:5787")]
+    [InlineData("https://publisher.example/base/")]
+    public void A_publisher_address_is_read(string url)
+    {
+        Assert.True(CommandLine.TryParse(["--publisher", url], out var o, out var error), error);
+        Assert.Equal(url, o.Publisher);
+    }
+
+    [Theory]
     [InlineData("180x320", true)]
     [InlineData("16384x16384", true)]
     [InlineData("179x960", false)]
@@ -85,6 +94,10 @@ public sealed class CommandLineTests
     [InlineData("--ad-seconds", "-1")]
     [InlineData("--ad-seconds", "601")]
     [InlineData("--ad-seconds", "soon")]
+    [InlineData("--publisher")]
+    [InlineData("--publisher", "127.0.0.1:5787")]
+    [InlineData("--publisher", "ftp://127.0.0.1")]
+    [InlineData("--publisher", "/analysis")]
     public void Bad_options_are_refused_with_a_message(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

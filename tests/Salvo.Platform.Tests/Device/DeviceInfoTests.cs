@@ -1,10 +1,15 @@
 using Salvo.Platform.Device;
+using Salvo.Platform.Logging;
+using Salvo.Platform.Storage;
+using Salvo.Platform.Tests.Storage;
 using Xunit;
 
 namespace Salvo.Platform.Tests.Device;
 
 public sealed class DeviceInfoTests
 {
+    private static KeyValueStore InMemory() => new(null, new Logger(null, toConsole: false));
+
     [Theory]
     [InlineData("2.3.1+4f1c9e0a", "2.3.1")]
     [InlineData("2.3.1-beta.2", "2.3.1-beta.2")]
@@ -19,7 +24,7 @@ public sealed class DeviceInfoTests
     [Fact]
     public void Quit_asks_the_host()
     {
-        var device = new DeviceInfo(isDevelopment: true);
+        var device = new DeviceInfo(isDevelopment: true, InMemory());
         int requests = 0;
         device.QuitRequested += () => requests++;
 
@@ -32,6 +37,22 @@ public sealed class DeviceInfoTests
     [Fact]
     public void Quit_without_a_host_listener_is_harmless()
     {
-        new DeviceInfo(isDevelopment: false).Quit();
+        new DeviceInfo(isDevelopment: false, InMemory()).Quit();
+    }
+
+    [Fact]
+    public void The_unique_identifier_is_made_once_and_kept_across_runs_in_the_preferences()
+    {
+        using var folder = new TempFolder();
+        using var log = new Logger(null, toConsole: false);
+        string first = new DeviceInfo(false, new KeyValueStore(folder.File("prefs.json"), log)).DeviceUniqueIdentifier;
+
+        var later = new DeviceInfo(false, new KeyValueStore(folder.File("prefs.json"), log));
+        string other = new DeviceInfo(false, new KeyValueStore(folder.File("other.json"), log)).DeviceUniqueIdentifier;
+
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.Equal(first, later.DeviceUniqueIdentifier);
+        Assert.Equal(first, later.DeviceUniqueIdentifier);
+        Assert.NotEqual(first, other);
     }
 }

@@ -1,3 +1,4 @@
+using Salvo.Game.App;
 using Salvo.Platform.Core;
 using Salvo.Platform.Json;
 using Salvo.Platform.Storage;
@@ -28,22 +29,7 @@ public sealed class AdSettings
                 engine.Logger.Warning($"{FileName} could not be written ({writeError}); the ad network uses its defaults");
             return defaults;
         }
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Logger.Error($"{FileName} could not be read ({e.Message}); the ad network uses its defaults");
-            return new AdSettings();
-        }
-        if (JsonRecords.Parse<AdSettings>(text, out string? error) is not { } read)
-        {
-            engine.Logger.Error($"{FileName} is damaged ({error}); the ad network uses its defaults");
-            return new AdSettings();
-        }
-        return read.Checked();
+        return SettingsFile.Read<AdSettings>(engine, FileName, "the ad network uses its defaults")?.Checked() ?? new AdSettings();
     }
 
     /// <summary>These settings with every value brought into its range (a value that is not a number gets its default).</summary>

@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http;
+using System.Net.Sockets;
+using Salvo.Platform.Core;
+
+namespace Salvo.Platform.Net;
+
+/// <summary>
+/// The engine's HTTP client: a form post with a text reply, a download to a file and a download of
+/// bytes. Transfers run on the thread pool and never touch the game; each outcome is queued and handed
+/// to its <see cref="HttpRequest"/> on the main loop at the start of the next frame. Every transfer has
+/// a connect and a total timeout. A server that cannot be reached is logged once, not once per request,
+/// until it answers again.
+/// </summary>
+public sealed class HttpService : IDisposable
+{
+    /// <summary>Replies read into memory (texts, pictures) stop there: anything larger is a fault of the server.</summary>
+    public const int MaxBufferedBytes = 32 * 1024 * 1024;
+
+    private readonly Engine engine;
+    private readonly HttpClient client;
+    private readonly CancellationTokenSource closing = new();
+    private readonly ConcurrentQueue<(HttpRequest Request, HttpReply Reply)> finished = new();
+    private readonly HashSet<string> unreachable = new();
+    private HttpTimeouts timeouts = HttpTimeouts.Default;
+
+    internal HttpService(Engine engine)
+    {
+        this.engine = engine;
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = ConnectAsync,
+            AutomaticDecompression = DecompressionMethods.All,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        };
+        client = new HttpClient(handler)
+        {
+            // Each request carries its own total timeout, so a change of settings applies at once.
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = MaxBufferedBytes,
+        };
+        engine.FrameStarting += DeliverFinished;
+    }
+
+    /// <summary>The timeouts of requests started from now on (a connect already under way keeps its own).</summary>
+    public HttpTimeouts Timeouts
+    {
+        get => Volatile.Read(ref timeouts);
+        set => Volatile.Write(ref timeouts, value);
+    }
+
+    /// <summary>Posts <paramref name="fields"/> form-encoded, in their order; the reply's body is the request's <see cref="HttpRequest.Text"/>.</summary>
+    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        var form = fields.ToArray();
+        return Start(url, async (uri, token) =>
+        {
+            using var content = new FormUrlEncodedContent(form);
+            using var response = await client.PostAsync(uri, content, token).ConfigureAwait(false);
+            return HttpReply.Answered(response, await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false));
+        });
+    }
+
+    /// <summary>Downloads <paramref name="url"/> into memory, for a picture or a small file.</summary>
+    public HttpRequest GetBytes(string url) => Start(url, async (uri, token) =>
+    {
+        using var response = await client.GetAsync(uri, token).ConfigureAwait(false);
+        return HttpReply.Answered(response, await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false));
+    });
+
+    /// <summary>
+    /// Downloads <paramref name="url"/> to <paramref name="path"/>. The body goes to a temporary file
+    /// beside it that replaces the file only once complete; a failure, a cut-off body or a cancel
+    /// removes it and leaves whatever was at <paramref name="path"/> before.
+    /// </summary>
+    public HttpRequest GetFile(string url, string path) =>
+        Start(url, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, token));
+
+    private HttpRequest Start(string url, Func<Uri, CancellationToken, Task<HttpReply>> transfer)
+    {
+        var request = new HttpRequest(url, closing.Token);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            finished.Enqueue((request, HttpReply.Failed(HttpFailure.BadUrl, $"'{url}' is not an http or https address")));
+            return request;
+        }
+        var limits = Timeouts;
+        _ = Task.Run(async () =>
+        {
+            HttpReply reply;
+            using (var total = CancellationTokenSource.CreateLinkedTokenSource(request.Token))
+            {
+                total.CancelAfter(limits.Total);
+                try
+                {
+                    reply = await transfer(uri, total.Token).ConfigureAwait(false);
+                }
+                catch (Exception e)
+                {
+                    // Whatever a transfer throws ends on the main loop as this request's failure.
+                    reply = HttpReply.From(e, request.Token.IsCancellationRequested, limits);
+                }
+            }
+            finished.Enqueue((request, reply));
+        });
+        return request;
+    }
+
+    private async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken token)
+    {
+        var limit = Timeouts.Connect;
+        using var connect = CancellationTokenSource.CreateLinkedTokenSource(token);
+        connect.CancelAfter(limit);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, connect.Token).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch (OperationCanceledException) when (!token.IsCancellationRequested)
+        {
+            socket.Dispose();
+            throw new TimeoutException($"no connection within {HttpReply.Seconds(limit)} s");
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    // Runs on the main loop; allocates nothing while no transfer has ended.
+    private void DeliverFinished()
+    {
+        while (finished.TryDequeue(out var done))
+        {
+            NoteReachability(done.Request.Url, done.Reply);
+            try
+            {
+                done.Request.Complete(done.Reply);
+            }
+            catch (Exception e)
+            {
+                engine.ReportFailure("HTTP completion", done.Request.Url, e);
+            }
+        }
+    }
+
+    private void NoteReachability(string url, HttpReply reply)
+    {
+        if (reply.Failure is HttpFailure.BadUrl or HttpFailure.Cancelled) return;
+        string server = new Uri(url).GetLeftPart(UriPartial.Authority);
+        if (reply.Failure != HttpFailure.Offline) unreachable.Remove(server);
+        else if (unreachable.Add(server))
+            engine.Logger.Warning($"No server answers at {server} ({reply.Error}); working offline until it does");
+    }
+
+    /// <summary>Cancels every transfer still running; their partial files are removed as they stop.</summary>
+    public void Dispose()
+    {
+        engine.FrameStarting -= DeliverFinished;
+        closing.Cancel();
+        client.Dispose();
+    }
+}

@@ -1,0 +1,195 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Salvo.Platform.Net;
+using Salvo.Platform.Tests.Core;
+using Salvo.Platform.Tests.Storage;
+
+namespace Salvo.Platform.Tests.Net;
+
+/// <summary>The engine's HTTP client against a real server on loopback.</summary>
+public sealed class HttpServiceTests : IAsyncLifetime
+{
+    private const int PartBytes = 100;
+    private readonly TestEngine test = new();
+    private readonly TempFolder downloads = new();
+    private LoopbackServer server = null!;
+
+    public async Task InitializeAsync() => server = await LoopbackServer.StartAsync(app =>
+    {
+        app.MapPost("/echo", async (HttpContext context) => await context.Response.WriteAsync(await new StreamReader(context.Request.Body).ReadToEndAsync()));
+        app.MapGet("/bytes", () => Results.Bytes(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), "image/png"));
+        app.MapGet("/file", () => "complete body");
+        app.MapGet("/missing", () => Results.NotFound("no such file"));
+        app.MapGet("/cut", async (HttpContext context) =>
+        {
+            context.Response.ContentLength = 10 * PartBytes;
+            await context.Response.Body.WriteAsync(new byte[PartBytes]);
+            await context.Response.Body.FlushAsync();
+            context.Abort();
+        });
+        // A part of the body, then nothing until the client gives up.
+        app.MapGet("/stall", async (HttpContext context) =>
+        {
+            context.Response.ContentLength = 10 * PartBytes;
+            await context.Response.Body.WriteAsync(new byte[PartBytes]);
+            await context.Response.Body.FlushAsync();
+            await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        });
+    });
+
+    public async Task DisposeAsync()
+    {
+        test.Dispose();
+        await server.DisposeAsync();
+        downloads.Dispose();
+    }
+
+    private HttpService Http => test.Engine.Http;
+
+    /// <summary>Runs frames until the request is done; the transfer itself runs on another thread.</summary>
+    private void Settle(Salvo.Platform.Net.HttpRequest request) => Assert.True(RunUntil(() => request.IsDone), $"{request.Url} did not finish");
+
+    private bool RunUntil(Func<bool> condition) => NetTesting.RunUntil(test.Host, condition);
+
+    [Fact]
+    public void A_form_post_sends_its_fields_in_order_and_hands_the_reply_over_on_a_later_frame()
+    {
+        var request = Http.PostForm(server.Url("/echo"), [new("b", "two words"), new("a", "x+y=z&w"), new("c", "é")]);
+        int completions = 0;
+        request.Completed += done => completions += done.IsDone ? 1 : 100;
+
+        Assert.False(request.IsDone);
+        Settle(request);
+
+        Assert.Equal((HttpFailure.None, 200, ""), (request.Failure, request.StatusCode, request.Error));
+        Assert.Equal("b=two+words&a=x%2By%3Dz%26w&c=%C3%A9", request.Text);
+        test.Step(3);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Bytes_arrive_whole()
+    {
+        var request = Http.GetBytes(server.Url("/bytes"));
+        Settle(request);
+
+        Assert.True(request.Succeeded, request.Error);
+        Assert.Equal(Enumerable.Range(0, 256).Select(b => (byte)b), request.Bytes);
+    }
+
+    [Fact]
+    public void A_complete_download_replaces_the_file_and_leaves_no_temporary_file()
+    {
+        File.WriteAllText(downloads.File("cloud.txt"), "old");
+
+        var request = Http.GetFile(server.Url("/file"), downloads.File("cloud.txt"));
+        Settle(request);
+
+        Assert.True(request.Succeeded, request.Error);
+        Assert.Equal("complete body", File.ReadAllText(downloads.File("cloud.txt")));
+        Assert.Empty(downloads.EntriesExcept("cloud.txt"));
+    }
+
+    [Theory]
+    [InlineData("/cut", HttpFailure.Network)]
+    [InlineData("/missing", HttpFailure.Status)]
+    [InlineData("/stall", HttpFailure.TimedOut)]
+    public void A_failed_download_removes_its_partial_file_and_keeps_the_old_one(string path, HttpFailure failure)
+    {
+        File.WriteAllText(downloads.File("cloud.txt"), "old");
+        Http.Timeouts = new HttpTimeouts(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(0.5));
+
+        var request = Http.GetFile(server.Url(path), downloads.File("cloud.txt"));
+        Settle(request);
+
+        Assert.True(failure == request.Failure, request.Error);
+        Assert.NotEqual("", request.Error);
+        Assert.Equal("old", File.ReadAllText(downloads.File("cloud.txt")));
+        Assert.Empty(downloads.EntriesExcept("cloud.txt"));
+    }
+
+    [Fact]
+    public void A_cancelled_download_removes_the_file_it_had_begun()
+    {
+        var request = Http.GetFile(server.Url("/stall"), downloads.File("video.mp4"));
+        Assert.True(RunUntil(() => downloads.EntriesExcept().Length > 0), "the download never began its file");
+
+        request.Cancel();
+        Settle(request);
+
+        Assert.Equal(HttpFailure.Cancelled, request.Failure);
+        Assert.Empty(downloads.EntriesExcept());
+    }
+
+    [Fact]
+    public void A_download_that_cannot_be_written_fails_as_storage()
+    {
+        File.WriteAllText(downloads.File("blocker"), "a file where a folder should be");
+
+        var request = Http.GetFile(server.Url("/file"), downloads.File("blocker/cloud.txt"));
+        Settle(request);
+
+        Assert.Equal(HttpFailure.Storage, request.Failure);
+    }
+
+    [Fact]
+    public void A_server_nobody_runs_is_offline_with_one_log_line_for_all_its_requests()
+    {
+        string url = NetTesting.ClosedUrl("/analysis.php");
+        var requests = new[] { Http.PostForm(url, [new("a", "1")]), Http.GetBytes(url), Http.GetFile(url, downloads.File("x")) };
+        foreach (var request in requests) Settle(request);
+
+        Assert.All(requests, r => Assert.Equal(HttpFailure.Offline, r.Failure));
+        Assert.Single(test.Engine.Logger.RecentLines, line => line.StartsWith("No server answers at ", StringComparison.Ordinal));
+        Assert.Empty(downloads.EntriesExcept());
+    }
+
+    [Fact]
+    public async Task A_server_that_comes_back_and_goes_away_again_is_logged_again()
+    {
+        string url = NetTesting.ClosedUrl("");
+        int OfflineLines() => test.Engine.Logger.RecentLines.Count(line => line.StartsWith("No server answers at " + url, StringComparison.Ordinal));
+        var first = Http.GetBytes(url + "/file");
+        Settle(first);
+
+        await using (var back = await LoopbackServer.StartAsync(app => app.MapGet("/file", () => "back"), url))
+        {
+            var answered = Http.GetBytes(url + "/file");
+            Settle(answered);
+            Assert.True(answered.Succeeded, answered.Error);
+        }
+        var again = Http.GetBytes(url + "/file");
+        Settle(again);
+
+        Assert.Equal((HttpFailure.Offline, HttpFailure.Offline), (first.Failure, again.Failure));
+        Assert.Equal(2, OfflineLines());
+    }
+
+    [Theory]
+    [InlineData("ftp://127.0.0.1/file")]
+    [InlineData("127.0.0.1:5787/analysis.php")]
+    [InlineData("")]
+    public void An_address_that_is_not_http_fails_without_a_transfer(string url)
+    {
+        var request = Http.GetBytes(url);
+        Assert.False(request.IsDone);
+
+        test.Step();
+
+        Assert.Equal(HttpFailure.BadUrl, request.Failure);
+    }
+
+    [Fact]
+    public void A_completion_handler_that_throws_is_logged_and_the_next_request_is_still_delivered()
+    {
+        var first = Http.GetBytes(server.Url("/bytes"));
+        first.Completed += _ => throw new InvalidOperationException("handler broke");
+        var second = Http.GetBytes(server.Url("/bytes"));
+
+        Settle(first);
+        Settle(second);
+
+        Assert.True(second.Succeeded, second.Error);
+        Assert.Contains(test.Engine.Logger.RecentLines, line => line.Contains("handler broke", StringComparison.Ordinal));
+    }
+}

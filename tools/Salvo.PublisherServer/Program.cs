@@ -1,0 +1,3 @@
+using Salvo.PublisherServer;
+
+PublisherServer.Build(args).Run();
