@@ -52,6 +52,7 @@ public static class MainScene
 
         PlayfieldBuilder.Build(art, session);
         CanvasBuilder.Build(SharedUiArt.Value, screens);
+        SignInBuilder.Build(SharedUiArt.Value, screens);
         SimulatedAdNetwork.Install(engine, SharedUiArt.Value);
         OrvelADManager.Init();
         new GameObject("ADManager").AddComponent<ADManager>();

@@ -6,7 +6,8 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay or the slider panel, the quit question at home. The results card reads its own keys.
+/// play, close in an overlay or the slider panel, the quit question at home. The results card reads
+/// its own keys; the daily sign-in is handed its keys while it shows.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -20,6 +21,10 @@ public sealed class ScreenKeys : Component
         if (Showing(screens.UIQuit))
         {
             if (back || enter) screens.OnClickBtnStay();
+        }
+        else if (screens.SignInView is { } signIn && Showing(signIn.GameObject))
+        {
+            signIn.OnKey(enter);
         }
         else if (Showing(screens.PropDes))
         {

@@ -109,10 +109,5 @@ public sealed partial class UIManager
     {
     }
 
-    /// <summary>Opens the daily sign-in when it is due; the sign-in view comes later, so nothing is due yet.</summary>
-    public void CheckSignin()
-    {
-    }
-
     private static string Dec(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
