@@ -20,6 +20,9 @@ public sealed record SignReward(int Shells, ImmutableArray<int> PowerUps)
     /// <summary>The amount one claim shows: the shells, or how many of each power-up it holds.</summary>
     public int Amount => Shells > 0 ? Shells : PowerUps.Max();
 
+    /// <summary>Power-ups of more than one kind, <see cref="Amount"/> of each.</summary>
+    public bool Assorted => Shells == 0 && PowerUps.Count(n => n > 0) > 1;
+
     private static SignReward Items(params int[] powerUps) => new(0, [.. powerUps]);
 
     private static SignReward Currency(int shells) => new(shells, [0, 0, 0, 0, 0]);

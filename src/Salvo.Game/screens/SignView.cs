@@ -42,6 +42,9 @@ public sealed class SignView : Component
     /// <summary>The tile of each day, coloured by whether it is claimed, due or still to come.</summary>
     public Image[] DayTiles = [];
     public Text[] DayTitles = [];
+    /// <summary>The amount on each day's tile: <see cref="AmountColor"/>, white on the due day's tile.</summary>
+    public Text[] DayAmounts = [];
+    public Color AmountColor = Color.White;
     public Color TileClaimed = Color.White;
     public Color TileToday = Color.White;
     public Color TileLater = Color.White;
@@ -240,6 +243,7 @@ public sealed class SignView : Component
             bool due = k == signCount && !isSign && k >= count;
             DayTiles[k].Color = k < count ? TileClaimed : due ? TileToday : TileLater;
             if (k < DayTitles.Length) DayTitles[k].Value = due ? TodayTitle : DayTitle(k);
+            if (k < DayAmounts.Length) DayAmounts[k].Color = due ? Color.White : AmountColor;
         }
     }
 

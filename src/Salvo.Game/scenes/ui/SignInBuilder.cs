@@ -35,6 +35,7 @@ public static class SignInBuilder
         view.TileClaimed = TileClaimed;
         view.TileToday = Ui.Primary;
         view.TileLater = TileLater;
+        view.AmountColor = Ui.Gold;
         view.SpriteGets = [art.SignDay1, art.SignDay2, art.SignDay3, art.SignDay4, art.SignDay5, art.SignDay6, art.SignDay7];
 
         Ui.Label("txtHint", card, Middle, new Vector2(0f, 560f), new Vector2(820f, 60f), 36f, Ui.Muted, "A new reward every day. Come back tomorrow!");
@@ -55,6 +56,7 @@ public static class SignInBuilder
         view.DaySelects = new GameObject[cycle];
         view.DayTiles = new Image[cycle];
         view.DayTitles = new Text[cycle];
+        view.DayAmounts = new Text[cycle];
         for (int day = 0; day < cycle; day++)
         {
             bool last = day == cycle - 1;
@@ -71,25 +73,23 @@ public static class SignInBuilder
         var tile = Ui.Rect("Day" + (day + 1).ToString(CultureInfo.InvariantCulture), days, Middle, at, size + new Vector2(2f * UiArt.ShadowMargin));
         view.DayTiles[day] = Ui.Picture(tile, art.SquareButton, TileLater);
         var reward = SignReward.Schedule[day];
-        string amount = "x" + reward.Amount.ToString(CultureInfo.InvariantCulture) + (reward.Shells > 0 || CountOfKinds(reward) == 1 ? "" : " EACH");
+        string amount = "x" + reward.Amount.ToString(CultureInfo.InvariantCulture) + (reward.Assorted ? " EACH" : "");
         var title = SignView.DayTitle(day);
         if (wide)
         {
             Ui.Picture("ImgReward", tile, view.SpriteGets[day], Middle, new Vector2(-230f, 0f), new Vector2(260f, 260f));
             view.DayTitles[day] = Ui.Label("txtDay", tile, Middle, new Vector2(90f, 46f), new Vector2(440f, 80f), 56f, Color.White, title);
-            Ui.Label("txtAmount", tile, Middle, new Vector2(90f, -44f), new Vector2(440f, 70f), 50f, Ui.Gold, amount);
+            view.DayAmounts[day] = Ui.Label("txtAmount", tile, Middle, new Vector2(90f, -44f), new Vector2(440f, 70f), 50f, Ui.Gold, amount);
         }
         else
         {
             view.DayTitles[day] = Ui.Label("txtDay", tile, Middle, new Vector2(0f, 110f), new Vector2(240f, 60f), 42f, Color.White, title);
             Ui.Picture("ImgReward", tile, view.SpriteGets[day], Middle, new Vector2(0f, 2f), new Vector2(196f, 196f));
-            Ui.Label("txtAmount", tile, Middle, new Vector2(0f, -104f), new Vector2(240f, 60f), 46f, Ui.Gold, amount);
+            view.DayAmounts[day] = Ui.Label("txtAmount", tile, Middle, new Vector2(0f, -104f), new Vector2(240f, 60f), 46f, Ui.Gold, amount);
         }
         var corner = new Vector2(size.X * 0.5f - 18f, size.Y * 0.5f - 18f);
         view.DaySelects[day] = Ui.Hidden(Ui.Picture("Select", tile, art.SignTick, Middle, corner, new Vector2(96f, 96f))).GameObject;
     }
-
-    private static int CountOfKinds(SignReward reward) => reward.PowerUps.Count(n => n > 0);
 
     // Claim on the left (its caption gives way to the countdown once claimed), double by video on the right.
     private static void BuildButtons(UiArt art, SignView view, RectTransform card)
