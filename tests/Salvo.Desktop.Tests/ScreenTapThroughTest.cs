@@ -21,6 +21,8 @@ public sealed class ScreenTapThroughTest : IDisposable
         Directory.CreateDirectory(folder.Path);
         File.WriteAllText(script, string.Join('\n',
             "wait 5",
+            // The day's sign-in opens over the home screen; the player closes it first.
+            "tap SignInView/Card/BtnClose",
             "tap UIMain/LevelScrollRect/LevelScrollViewContent/LevelItem1/Pulse/BtnStart",
             "tap UIPreview/BtnStart",
             "fire 80",

@@ -26,6 +26,8 @@ public static class CommandLine
           --frames N          stop after N frames (headless default: 120)
           --screenshot FILE   save a PNG of the last frame (window only; implies --frames 30 if none given)
           --seed N            seed of every random draw, for reproducible runs
+          --now TIME          start the clock at this local time, for example 2027-01-04T09:00:00
+                              (seconds and the time may be left out); it runs on from there
           --level N           open level N (1-3000) as the level selection does
           --endless           start endless mode instead of a level
           --dump-board        on exit, print the board as text; with --shoot or --autoplay also after
@@ -112,6 +114,10 @@ public static class CommandLine
                         return Fail(out error, "--seed needs a non-negative number");
                     options = options with { Seed = seed };
                     break;
+                case "--now":
+                    if (!TryParseTime(Value(), out var now)) return Fail(out error, "--now needs a local date and time, for example 2027-01-04T09:00:00");
+                    options = options with { Now = now };
+                    break;
                 case "--level":
                     if (!TryPositive(Value(), out int level) || level > LevelCount)
                         return Fail(out error, $"--level needs a level from 1 to {LevelCount}");
@@ -136,6 +142,10 @@ public static class CommandLine
 
     private static bool TryNumber(string? text, float min, float max, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    // A date with the time to the second, to the minute, or none (midnight).
+    private static bool TryParseTime(string? text, out DateTime time) =>
+        DateTime.TryParseExact(text, ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"], CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
 
     private static bool TryParseAngles(string? text, out float[] angles)
     {

@@ -20,6 +20,7 @@ public static class GameLaunch
         WritableRoot = options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolders.DefaultWritableRoot(),
         IsDevelopment = options.Dev,
         Seed = options.Seed,
+        StartTime = options.Now,
         ScreenWidth = viewportWidth,
         ScreenHeight = viewportHeight,
     };

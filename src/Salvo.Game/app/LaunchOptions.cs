@@ -15,6 +15,8 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     /// <summary>Seed of every random draw; a fresh one per run unless given.</summary>
     public ulong Seed { get; init; }
+    /// <summary>Local time the clock starts at, running on from there; the machine's clock when unset.</summary>
+    public DateTime? Now { get; init; }
     /// <summary>1-based level to open at start, as the level selection does.</summary>
     public int? Level { get; init; }
     /// <summary>Start endless mode instead of a level.</summary>

@@ -8,6 +8,8 @@ public sealed class OpenEndlessAtStart : Component
 {
     protected override void Start()
     {
+        // A player starts it from the home screen, past the sign-in if it opened.
+        UIManager.Instance.OnBtnSignClose();
         UIManager.Instance.LoadInfiniteLevel();
         Engine.Destroy(GameObject);
     }

@@ -19,6 +19,8 @@ public sealed class OpenLevelAtStart : Component
     protected override void Start()
     {
         var session = GameManager.Instance;
+        // A player picks the level from the home screen, past the sign-in if it opened.
+        UIManager.Instance.OnBtnSignClose();
         session.ClearLevel();
         session.LoadLevelBlockData(level);
         UIManager.Instance.LoadLevelUI(level);

@@ -119,6 +119,13 @@ public sealed partial class GameManager
     /// <summary>The stored stock of power-up <paramref name="powerUp"/> (1 to 5).</summary>
     public int PowerUpStock(int powerUp) => localizedData is null ? 0 : CounterOf(localizedData, powerUp, uses: false);
 
+    /// <summary>Adds <paramref name="count"/> power-ups of kind <paramref name="powerUp"/> (1 to 5) to the stored stock.</summary>
+    public void AddToStock(int powerUp, int count)
+    {
+        if (localizedData is null) return;
+        CounterOf(localizedData, powerUp, uses: false) += count;
+    }
+
     /// <summary>One power-up of kind <paramref name="powerUp"/> leaves the stock; a use paid with currency finds it at 0 and leaves it there.</summary>
     private void TakeFromStock(int powerUp)
     {

@@ -52,6 +52,7 @@ public static class MainScene
 
         PlayfieldBuilder.Build(art, session);
         CanvasBuilder.Build(SharedUiArt.Value, screens);
+        SignInBuilder.Build(SharedUiArt.Value, screens);
         SimulatedAdNetwork.Install(engine, SharedUiArt.Value);
         SimulatedPublisherSdk.Install(engine);
         new GameObject("ADManager").AddComponent<ADManager>();

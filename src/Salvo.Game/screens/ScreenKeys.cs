@@ -7,7 +7,8 @@ namespace Salvo.Game.Screens;
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
 /// play, close in an overlay or the slider panel, the quit question at home — on the results
-/// Space retries, and E takes the preview's extra-ball offer. Switched off while an ad covers the game.
+/// Space retries, E takes the preview's extra-ball offer, and the daily sign-in is handed its keys
+/// while it shows. Switched off while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -27,6 +28,10 @@ public sealed class ScreenKeys : Component
         else if (screens.UIResult is { IsShowing: true } results)
         {
             results.OnKeys(enter, retry, back);
+        }
+        else if (screens.SignInView is { } signIn && Showing(signIn.GameObject))
+        {
+            if (enter || back) signIn.OnKey(enter);
         }
         else if (Showing(screens.PropDes))
         {

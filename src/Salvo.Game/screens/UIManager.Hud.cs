@@ -107,11 +107,6 @@ public sealed partial class UIManager
     {
     }
 
-    /// <summary>Opens the daily sign-in when it is due; the sign-in view comes later, so nothing is due yet.</summary>
-    public void CheckSignin()
-    {
-    }
-
     private LevelResult? OpenResults()
     {
         UIResult?.GameObject.SetActive(true);

@@ -46,7 +46,7 @@ public sealed partial class Engine : IDisposable
     {
         Options = options;
         Folders = new DataFolders(options.PackagedRoot, options.WritableRoot);
-        Clock = options.Clock ?? new SystemClock();
+        Clock = options.Clock ?? (options.StartTime is { } start ? new StartedClock(start, () => Time.RealtimeSinceStartup) : new SystemClock());
         string? unwritable = Folders.PrepareWritable();
         // Without a usable folder the log has no file either; the one error line says why.
         Logger = new Logger(options.LogToFile && unwritable is null ? Folders.WritablePath("salvo.log") : null, options.LogToConsole, () => Clock.Now)

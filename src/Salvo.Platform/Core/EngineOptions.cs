@@ -12,6 +12,8 @@ public sealed record EngineOptions
     public int ScreenWidth { get; init; } = 1080;
     public int ScreenHeight { get; init; } = 1920;
     public IClock? Clock { get; init; }
+    /// <summary>Without <see cref="Clock"/>: the local time the clock reads at start-up, running on with the frames' real time; the machine's clock when unset.</summary>
+    public DateTime? StartTime { get; init; }
     public bool LogToConsole { get; init; } = true;
     public bool LogToFile { get; init; } = true;
 }

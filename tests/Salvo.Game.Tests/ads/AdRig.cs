@@ -42,6 +42,7 @@ public sealed class AdRig : IDisposable
         {
             PackagedRoot = GameWorld.ShippedData,
             WritableRoot = scratch.Path,
+            StartTime = options.Now,
             LogToConsole = false,
             LogToFile = false,
         });
@@ -60,6 +61,8 @@ public sealed class AdRig : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>The game's writable folder.</summary>
+    public string Folder => scratch.Path;
     public Engine Engine => Host.Engine;
     public int MainThread { get; }
     public SimulatedAdNetwork Network => Engine.FindSingleton<SimulatedAdNetwork>()!;

@@ -63,6 +63,16 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("2027-01-04T09:00:00", 9, 0)]
+    [InlineData("2027-01-04T23:30", 23, 30)]
+    [InlineData("2027-01-04", 0, 0)]
+    public void Now_is_a_local_date_with_or_without_its_time(string text, int hour, int minute)
+    {
+        Assert.True(CommandLine.TryParse(["--now", text], out var o, out var error), error);
+        Assert.Equal(new DateTime(2027, 1, 4, hour, minute, 0), o.Now);
+    }
+
+    [Theory]
     [InlineData("180x320", true)]
     [InlineData("16384x16384", true)]
     [InlineData("179x960", false)]
@@ -98,6 +108,10 @@ public sealed class CommandLineTests
     [InlineData("--publisher", "127.0.0.1:5787")]
     [InlineData("--publisher", "ftp://127.0.0.1")]
     [InlineData("--publisher", "/analysis")]
+    [InlineData("--now", "2027-02-30T09:00:00")]
+    [InlineData("--now", "04/01/2027")]
+    [InlineData("--now", "tomorrow")]
+    [InlineData("--now")]
     public void Bad_options_are_refused_with_a_message(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

@@ -23,10 +23,11 @@ public sealed class ScreenScriptTests : IDisposable
     [Fact]
     public void From_the_grid_to_a_shot_a_pause_and_back()
     {
-        // Having opened level 2 once, a player lands on the home screen. Each UI dump is followed by
-        // the board, which separates the dumps in the output.
+        // Having opened level 2 once, a player lands on the home screen and closes the day's
+        // sign-in. Each UI dump is followed by the board, which separates the dumps in the output.
         Run("wait 1\n", "--level", "2");
         string output = Run(string.Join('\n',
+            "tap SignInView/Card/BtnClose",
             "dump-ui",
             "tap " + Grid + "LevelItem1/Pulse/BtnStart",
             "dump-ui",

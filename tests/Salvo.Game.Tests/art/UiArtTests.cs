@@ -88,6 +88,15 @@ public sealed class UiArtTests
         { nameof(UiArt.EndlessBadge), 448, 448, Look.Coloured, Stretch.None },
         { nameof(UiArt.ClockFace), 320, 320, Look.Coloured, Stretch.None },
         { nameof(UiArt.ClockHand), 320, 320, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignTick), 96, 96, Look.Coloured, Stretch.None },
+        { nameof(UiArt.RewardBurst), 640, 640, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignDay1), 256, 256, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignDay2), 256, 256, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignDay3), 256, 256, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignDay4), 256, 256, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignDay5), 256, 256, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignDay6), 256, 256, Look.Coloured, Stretch.None },
+        { nameof(UiArt.SignDay7), 256, 256, Look.Coloured, Stretch.None },
     };
 
     [Fact]

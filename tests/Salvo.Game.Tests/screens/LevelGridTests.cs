@@ -16,6 +16,8 @@ public sealed class LevelGridTests : IDisposable
     {
         world = GameWorld.Start(scratch.File("save"));
         world.Session.LoadHome();
+        // The day's sign-in opens over the grid; a player closes it first.
+        world.Screens.OnBtnSignClose();
         world.Host.Step();
     }
 

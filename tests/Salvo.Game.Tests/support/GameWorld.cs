@@ -3,6 +3,7 @@ using Salvo.Game.Play;
 using Salvo.Game.Scenes;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
+using Salvo.Platform.Device;
 using Salvo.Platform.Hosting;
 
 namespace Salvo.Game.Tests.Support;
@@ -15,13 +16,14 @@ public sealed class GameWorld : IDisposable
 {
     public static string ShippedData => Path.Combine(AppContext.BaseDirectory, "data");
 
-    private GameWorld(string packagedRoot, string writableRoot, bool dev)
+    private GameWorld(string packagedRoot, string writableRoot, bool dev, IClock? clock)
     {
         Host = new HeadlessHost(new EngineOptions
         {
             PackagedRoot = packagedRoot,
             WritableRoot = writableRoot,
             IsDevelopment = dev,
+            Clock = clock,
             LogToConsole = false,
             LogToFile = false,
         });
@@ -30,9 +32,9 @@ public sealed class GameWorld : IDisposable
         Host.Step();
     }
 
-    /// <summary>Boots the game; <paramref name="packagedRoot"/> defaults to the shipped data.</summary>
-    public static GameWorld Start(string writableRoot, string? packagedRoot = null, bool dev = false) =>
-        new(packagedRoot ?? ShippedData, writableRoot, dev);
+    /// <summary>Boots the game; <paramref name="packagedRoot"/> defaults to the shipped data and <paramref name="clock"/> to the machine's.</summary>
+    public static GameWorld Start(string writableRoot, string? packagedRoot = null, bool dev = false, IClock? clock = null) =>
+        new(packagedRoot ?? ShippedData, writableRoot, dev, clock);
 
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;

@@ -111,6 +111,13 @@ public readonly struct Shape
         return new(p => d(p - by), Min + by, Max + by);
     }
 
+    /// <summary>Scaled by <paramref name="factor"/> (above 0) about the origin.</summary>
+    public Shape Scale(float factor)
+    {
+        var d = _distance;
+        return new(p => d(p / factor) * factor, Min * factor, Max * factor);
+    }
+
     /// <summary>Turned counter-clockwise by <paramref name="radians"/> about <paramref name="about"/>.</summary>
     public Shape Rotate(float radians, Vector2 about)
     {

@@ -64,8 +64,11 @@ internal static class ControlIcons
         return Glyph.Paint("help", hook.Union(stem).Union(Shape.Circle(new Vector2(0f, -31f), 7.5f)));
     }
 
-    public static Sprite Close() => Glyph.Paint("close",
-        Shape.Line(new Vector2(-25f, 25f), new Vector2(25f, -25f), 14f).Union(Shape.Line(new Vector2(-25f, -25f), new Vector2(25f, 25f), 14f)));
+    public static Sprite Close() => Glyph.Paint("close", Cross());
+
+    /// <summary>The close icon's X, also the mark of power-up 1.</summary>
+    public static Shape Cross() =>
+        Shape.Line(new Vector2(-25f, 25f), new Vector2(25f, -25f), 14f).Union(Shape.Line(new Vector2(-25f, -25f), new Vector2(25f, 25f), 14f));
 
     public static Sprite Back()
     {

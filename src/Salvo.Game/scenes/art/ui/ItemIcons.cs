@@ -61,26 +61,33 @@ internal static class ItemIcons
     }
 
     /// <summary>Golden aim: a crosshair.</summary>
-    public static Sprite Aim()
+    public static Sprite Aim() => Glyph.Paint("aim", Crosshair());
+
+    public static Shape Crosshair()
     {
         var sight = Shape.Ring(Vector2.Zero, 26f, 7f).Union(Shape.Circle(Vector2.Zero, 6f));
         foreach (float a in new[] { 0f, 90f, 180f, 270f })
             sight = sight.Union(Shape.Line(Glyph.On(Vector2.Zero, 15f, a), Glyph.On(Vector2.Zero, 41f, a), 7f));
-        return Glyph.Paint("aim", sight);
+        return sight;
     }
 
-    public static Sprite ExtraBall()
+    public static Sprite ExtraBall() => Glyph.Paint("extra-ball", BallAndPlus());
+
+    /// <summary>A ball with a plus at its upper right.</summary>
+    public static Shape BallAndPlus()
     {
         var plusAt = new Vector2(22f, 22f);
         var ball = Shape.Circle(new Vector2(-6f, -6f), 29f);
         var plus = Shape.Line(plusAt - new Vector2(12f, 0f), plusAt + new Vector2(12f, 0f), 9f)
             .Union(Shape.Line(plusAt - new Vector2(0f, 12f), plusAt + new Vector2(0f, 12f), 9f));
-        return Glyph.Paint("extra-ball", ball.Cut(Shape.Circle(plusAt, 20f)).Union(plus));
+        return ball.Cut(Shape.Circle(plusAt, 20f)).Union(plus);
     }
 
     /// <summary>Speed-up: a lightning bolt.</summary>
-    public static Sprite Lightning() => Glyph.Paint("lightning",
-        Shape.Outline([new(10f, 40f), new(-22f, -2f), new(-3f, -2f), new(-10f, -40f), new(22f, 6f), new(3f, 6f)]).Grow(2f));
+    public static Sprite Lightning() => Glyph.Paint("lightning", Bolt());
+
+    public static Shape Bolt() =>
+        Shape.Outline([new(10f, 40f), new(-22f, -2f), new(-3f, -2f), new(-10f, -40f), new(22f, 6f), new(3f, 6f)]).Grow(2f);
 
     /// <summary>Rewind: an hourglass with sand running down.</summary>
     public static Sprite Hourglass()

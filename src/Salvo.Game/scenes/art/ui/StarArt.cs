@@ -56,7 +56,7 @@ internal static class StarArt
     }
 
     /// <summary>A four-pointed sparkle with a soft halo.</summary>
-    private static void Glint(PixelCanvas canvas, Vector2 at, float radius)
+    public static void Glint(PixelCanvas canvas, Vector2 at, float radius)
     {
         Shape.Circle(at, radius * 0.3f).Fill(canvas, Paint.Soft(Color.White.WithAlpha(0.7f), radius * 0.6f));
         Shape.Star(at, 4, radius, radius * 0.22f).Fill(canvas, Color.White);

@@ -120,6 +120,24 @@ public sealed class UiArt
     public required IReadOnlyList<Sprite> DieFaces { get; init; }
     /// <summary>176 × 176 each, coloured: the won bonus, "+1" to "+6" at index 0 to 5, on a green coin 128 across.</summary>
     public required IReadOnlyList<Sprite> PrizeBadges { get; init; }
+    /// <summary>96 × 96, coloured: the green tick on a claimed day of the sign-in.</summary>
+    public required Sprite SignTick { get; init; }
+    /// <summary>640 × 640, coloured: golden rays behind a reward just granted, fading out towards the edges.</summary>
+    public required Sprite RewardBurst { get; init; }
+    /// <summary>256 × 256, coloured: the sign-in reward of day 1, two of power-up 1.</summary>
+    public required Sprite SignDay1 { get; init; }
+    /// <summary>256 × 256, coloured: day 2, a few shells.</summary>
+    public required Sprite SignDay2 { get; init; }
+    /// <summary>256 × 256, coloured: day 3, two of power-up 2.</summary>
+    public required Sprite SignDay3 { get; init; }
+    /// <summary>256 × 256, coloured: day 4, two of power-up 4.</summary>
+    public required Sprite SignDay4 { get; init; }
+    /// <summary>256 × 256, coloured: day 5, a pile of shells.</summary>
+    public required Sprite SignDay5 { get; init; }
+    /// <summary>256 × 256, coloured: day 6, power-ups 1, 3 and 4.</summary>
+    public required Sprite SignDay6 { get; init; }
+    /// <summary>256 × 256, coloured: day 7, a gift of every power-up.</summary>
+    public required Sprite SignDay7 { get; init; }
 
     /// <summary>Paints every picture, in parallel: they share no state.</summary>
     public static UiArt Create()
@@ -175,6 +193,15 @@ public sealed class UiArt
         var clockHand = jobs.Add(ClockArt.Hand);
         var dieFaces = Numbered(jobs, DiceArt.Faces, DiceArt.Face);
         var prizeBadges = Numbered(jobs, DiceArt.Faces, PrizeBadgeArt.Badge);
+        var signTick = jobs.Add(SignInArt.Tick);
+        var rewardBurst = jobs.Add(SignInArt.Burst);
+        var signDay1 = jobs.Add(() => DayRewardArt.Pair(1, "ui.sign.day1"));
+        var signDay2 = jobs.Add(DayRewardArt.FewShells);
+        var signDay3 = jobs.Add(() => DayRewardArt.Pair(2, "ui.sign.day3"));
+        var signDay4 = jobs.Add(() => DayRewardArt.Pair(4, "ui.sign.day4"));
+        var signDay5 = jobs.Add(DayRewardArt.ManyShells);
+        var signDay6 = jobs.Add(DayRewardArt.Trio);
+        var signDay7 = jobs.Add(DayRewardArt.Gift);
         jobs.Run();
         return new UiArt
         {
@@ -228,6 +255,15 @@ public sealed class UiArt
             ClockHand = clockHand.Value,
             DieFaces = [.. dieFaces.Select(p => p.Value)],
             PrizeBadges = [.. prizeBadges.Select(p => p.Value)],
+            SignTick = signTick.Value,
+            RewardBurst = rewardBurst.Value,
+            SignDay1 = signDay1.Value,
+            SignDay2 = signDay2.Value,
+            SignDay3 = signDay3.Value,
+            SignDay4 = signDay4.Value,
+            SignDay5 = signDay5.Value,
+            SignDay6 = signDay6.Value,
+            SignDay7 = signDay7.Value,
         };
     }
 

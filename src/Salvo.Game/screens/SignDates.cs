@@ -1,0 +1,32 @@
+using System.Globalization;
+using Salvo.Platform.Core;
+
+namespace Salvo.Game.Screens;
+
+/// <summary>
+/// The sign-in's times as the settings record keeps them: written to the tick, read back in any
+/// common date-and-time form, so the packaged file's plain dates read as well.
+/// </summary>
+public static class SignDates
+{
+    private const string Written = "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF";
+
+    /// <summary>The latest time that is read: a day's countdown from it must still be a time.</summary>
+    private static readonly DateTime Latest = DateTime.MaxValue.AddDays(-2);
+
+    public static string Text(DateTime time) => time.ToString(Written, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The time in <paramref name="text"/>; none means never. A text that is not a time is logged,
+    /// read as never and replaced with that, so the day's reward is due rather than lost and the
+    /// line is written once.
+    /// </summary>
+    public static DateTime Read(ref string? text, string field)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return DateTime.MinValue;
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) && time <= Latest) return time;
+        Log.Warning($"settings: {field} \"{text}\" is not a date and time; read as never");
+        text = Text(DateTime.MinValue);
+        return DateTime.MinValue;
+    }
+}
