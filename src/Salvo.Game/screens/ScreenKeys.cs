@@ -6,7 +6,8 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay or the slider panel, the quit question at home. The results card reads its own keys.
+/// play, close in an overlay (the shop, the skin list) or the slider panel, the quit question at
+/// home; Enter or Esc closes the shop's gain pop-up. The results card reads its own keys.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -20,6 +21,15 @@ public sealed class ScreenKeys : Component
         if (Showing(screens.UIQuit))
         {
             if (back || enter) screens.OnClickBtnStay();
+        }
+        else if (screens.UIShopView is { } shop && Showing(shop.GameObject))
+        {
+            if (Showing(shop.Get)) shop.CloseGet();
+            else if (back) screens.CloseUIShop();
+        }
+        else if (back && Showing(screens.UISkin))
+        {
+            screens.OnClickBtnCloseSkin();
         }
         else if (Showing(screens.PropDes))
         {

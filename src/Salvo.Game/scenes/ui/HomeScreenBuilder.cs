@@ -26,7 +26,7 @@ public static class HomeScreenBuilder
         var total = Ui.Rect("StarSum", home, new Vector2(1f, 1f), new Vector2(-170f, -80f), new Vector2(260f, 90f));
         Ui.Picture("Icon", total, art.StarFilled, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(90f, 90f));
         screens.txtStarSum = Ui.Label("txtStarSum", total, Middle, new Vector2(40f, 0f), new Vector2(170f, 80f), 56f, Ui.Gold, "0", TextAnchor.MiddleLeft);
-        // Sign-in, settings and the shop open in a later build; their buttons show but do not take taps yet.
+        // Sign-in and settings open in a later build; their buttons show but do not take taps yet.
         Ui.Round(art, "BtnSignIn", home, new Vector2(0f, 1f), new Vector2(100f, -80f), 100f, art.IconCalendar, Ui.Secondary, () => { }).Interactable = false;
 
         BuildGrid(art, screens, home);
@@ -34,7 +34,7 @@ public static class HomeScreenBuilder
         var bottom = new Vector2(0.5f, 0f);
         Ui.Pill(art, "BtnInfinite", home, bottom, new Vector2(0f, 180f), new Vector2(480f, 150f), "ENDLESS", Ui.Secondary, screens.LoadInfiniteLevel, art.IconEndless);
         Ui.Round(art, "BtnSetting", home, new Vector2(0f, 0f), new Vector2(120f, 180f), 120f, art.IconSettings, Ui.Secondary, () => { }).Interactable = false;
-        Ui.Round(art, "BtnShop", home, new Vector2(1f, 0f), new Vector2(-120f, 180f), 120f, art.IconShop, Ui.Secondary, () => { }).Interactable = false;
+        Ui.Round(art, "BtnShop", home, new Vector2(1f, 0f), new Vector2(-120f, 180f), 120f, art.IconShop, Ui.Secondary, () => screens.OnBtnShop(0));
     }
 
     private static void BuildGrid(UiArt art, UIManager screens, RectTransform home)
