@@ -50,6 +50,9 @@ public sealed class UIShop : Component
 
     protected override void Start() => SetShellCount(0);
 
+    // The shell tab reports whether a video is ready each time it shows: a closed shop keeps it shut until it is asked for again.
+    protected override void OnDisable() => DiamondView?.SetActive(false);
+
     protected override void Update()
     {
         if (!isShow) return;

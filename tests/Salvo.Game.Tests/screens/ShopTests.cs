@@ -234,7 +234,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(1f, "70001", "ui.shop.free")]
     [InlineData(0f, "70002", "ui.shop.free.off")]
-    public void The_shell_tab_reports_whether_a_video_is_ready_and_lights_its_button_only_then(float fill, string report, string button)
+    public void The_shell_tab_reports_whether_a_video_is_ready_each_time_it_shows_and_lights_its_button_only_then(float fill, string report, string button)
     {
         using var rig = new AdRig(fill: fill, adSeconds: 30f, realHelper: true);
         var shop = OpenShellTabAtHome();
@@ -242,7 +242,11 @@ public sealed class ShopTests
 
         Assert.Equal(1, rig.LogLinesContaining("name:" + report));
         Assert.Equal(button, rig.Host.Element<Image>("UIShopView/DiamondView/Card/Btn_Free").Sprite!.Name);
-        Assert.True(shop.DiamondView!.ActiveSelf);
+
+        UIManager.Instance.CloseUIShop();
+        UIManager.Instance.OnBtnShop(0);
+        Assert.False(shop.DiamondView!.ActiveSelf);
+        Assert.Equal(1, rig.LogLinesContaining("name:" + report));
     }
 
     [Fact]
