@@ -226,6 +226,9 @@ public sealed partial class GameManager
         var sprite = BallSkinSprites[ballIndex];
         foreach (var ball in BombSphereList)
             if (ball.IsAlive()) ball.SetRender(sprite);
+        // Balls won from pickups this turn glide to the launch point outside the volley's list.
+        foreach (var ball in BombAddList)
+            if (ball.IsAlive()) ball.GetComponent<BombSphere>()?.SetRender(sprite);
         ApplySkinToMarkers(sprite);
     }
 

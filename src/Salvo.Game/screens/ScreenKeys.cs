@@ -6,9 +6,10 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay or the slider panel, the quit question at home — on the results
-/// Space retries, E takes the preview's extra-ball offer, and the daily sign-in is handed its keys
-/// while it shows. Switched off while an ad covers the game.
+/// play, close in an overlay (the shop, the skin list) or the slider panel, the quit question at
+/// home; Enter or Esc closes the shop's gain pop-up; on the results Space retries, E takes the
+/// preview's extra-ball offer, and the daily sign-in is handed its keys while it shows. Switched off
+/// while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -32,6 +33,15 @@ public sealed class ScreenKeys : Component
         else if (screens.SignInView is { } signIn && Showing(signIn.GameObject))
         {
             if (enter || back) signIn.OnKey(enter);
+        }
+        else if (screens.UIShopView is { } shop && Showing(shop.GameObject))
+        {
+            if (Showing(shop.Get) && (enter || back)) shop.CloseGet();
+            else if (back) screens.CloseUIShop();
+        }
+        else if (back && Showing(screens.UISkin))
+        {
+            screens.OnClickBtnCloseSkin();
         }
         else if (Showing(screens.PropDes))
         {

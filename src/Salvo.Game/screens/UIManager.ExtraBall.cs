@@ -17,11 +17,6 @@ public sealed partial class UIManager
 {
     public const int ExtraBallFaces = 6;
     public const float ExtraBallFaceSeconds = 0.3f;
-    /// <summary>
-    /// Real seconds between the offer's questions to the ad layer whether a video is ready: each
-    /// question crosses the Java bridge, so it is not asked every frame.
-    /// </summary>
-    public const float RewardReadyCheckSeconds = 0.5f;
     public const string ExtraBallOfferEvent = Constants._64006;
     public const string ExtraBallWatchedEvent = Constants._64004;
     public const string ExtraBallSkippedEvent = Constants._64005;
@@ -43,15 +38,14 @@ public sealed partial class UIManager
     public float ExtraBallAwardTimer;
     public int ExtraCount = ExtraBallFaces;
 
-    private bool rewardReady;
-    private float rewardCheckTimer;
+    private readonly RewardReadiness rewardReadiness = new();
 
     /// <summary>Plays a rewarded video when one is ready; watching it to the end starts the roll.</summary>
     public void OnClickExtraBall()
     {
         KORAnalytics.Click(ExtraBallOfferEvent);
         VontaroSDK.LogAdvOpen(ExtraBallOfferEvent, ADVType.REWARD);
-        if (!IsRewardReady()) return;
+        if (!rewardReadiness.Refresh()) return;
         ADManager.Instance.PlayAd(OnExtraBallVideo);
     }
 
@@ -77,11 +71,10 @@ public sealed partial class UIManager
         AwardExtraBall?.SetActive(false);
         CanAward?.SetActive(true);
         Awardedjq?.Transform.Parent?.GameObject.SetActive(false);
-        rewardReady = IsRewardReady();
-        rewardCheckTimer = RewardReadyCheckSeconds;
-        string readiness = rewardReady ? ExtraBallReadyEvent : ExtraBallNotReadyEvent;
+        bool ready = rewardReadiness.Refresh();
+        string readiness = ready ? ExtraBallReadyEvent : ExtraBallNotReadyEvent;
         KORAnalytics.Click(readiness);
-        VontaroSDK.LogAdvReady(readiness, ADVType.REWARD, rewardReady);
+        VontaroSDK.LogAdvReady(readiness, ADVType.REWARD, ready);
         StepExtraBallAvailability(0f);
     }
 
@@ -96,16 +89,7 @@ public sealed partial class UIManager
     {
         if (BtnExtraBall is null) return;
         bool offered = CanAward is { ActiveInHierarchy: true } && Engine.Network.IsReachable;
-        if (offered)
-        {
-            rewardCheckTimer -= realSeconds;
-            if (rewardCheckTimer <= 0f)
-            {
-                rewardCheckTimer = RewardReadyCheckSeconds;
-                rewardReady = IsRewardReady();
-            }
-        }
-        BtnExtraBall.Interactable = offered && rewardReady;
+        BtnExtraBall.Interactable = offered && rewardReadiness.Step(realSeconds);
     }
 
     // One face every 0.3 s of game time; the sixth is the prize.
@@ -149,8 +133,6 @@ public sealed partial class UIManager
             VontaroSDK.LogAdvClose(ExtraBallSkippedEvent, ADVType.REWARD);
         }
     }
-
-    private static bool IsRewardReady() => KORADHelper.Instance().IsRewardCached(KORConst.reward_collection_unit_id);
 
     // The die rocks as each face lands.
     private static void Wobble(Image? die)

@@ -24,8 +24,14 @@ public sealed partial class UIManager
         KORAnalytics.Click(Constants._00004);
     }
 
-    /// <summary>Back to play: in level mode input returns after the bars' second, in endless mode once the intro's second is over.</summary>
     public void OnClickBtnContinue()
+    {
+        ResumePlay();
+        UIPause?.SetActive(false);
+    }
+
+    /// <summary>Back to play from an overlay that stopped it: in level mode input returns after the bars' second, in endless mode once the intro's second is over.</summary>
+    private void ResumePlay()
     {
         Engine.Time.TimeScale = 1f;
         GameManager.Instance.ContinueTimer();
@@ -38,7 +44,6 @@ public sealed partial class UIManager
         {
             isStartLevel = true;
         }
-        UIPause?.SetActive(false);
     }
 
     public void OnClickBtnHome()

@@ -44,7 +44,7 @@ public sealed partial class UIManager
     public int Shells
     {
         get => Engine.Preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
-        private set => Engine.Preferences.SetInt(SetInfo.NumShell, value);
+        set => Engine.Preferences.SetInt(SetInfo.NumShell, value);
     }
 
     /// <summary>Every button tappable and lit again; counts and zero-count badges from the stored stock.</summary>

@@ -123,7 +123,7 @@ public sealed class ArtBookTests
     public static TheoryData<string, float, float> WorldSizes => new()
     {
         { "block", 0.44f, 0.44f },
-        { "ball", 0.128f, 0.128f },
+        { "ball", 0.16f, 0.16f },
         { "contact", 0.128f, 0.128f },
         { "aim", 0.06f, 0.06f },
         { "arrow", float.NaN, 0.5f },
@@ -161,12 +161,33 @@ public sealed class ArtBookTests
     }
 
     [Fact]
-    public void There_are_twelve_different_ball_skins()
+    public void Every_skin_is_a_ball_0_128_across_whatever_glows_round_it()
     {
-        var skins = Enumerable.Range(0, Art.BallSkinCount).Select(k => Convert.ToHexString(Art.Ball(k).Rgba)).ToArray();
+        Assert.Equal(12, Art.BallSkinCount);
+        Assert.All(Enumerable.Range(0, Art.BallSkinCount), k =>
+        {
+            var ball = Art.Ball(k);
+            int row = ball.Height / 2;
+            int solid = Enumerable.Range(0, ball.Width).Count(i => ball.Rgba[(row * ball.Width + i) * 4 + 3] >= 250);
+            Assert.InRange(solid / ball.PixelsPerUnit, 0.122f, 0.134f);
+        });
+    }
 
-        Assert.Equal(12, skins.Length);
-        Assert.Equal(skins.Length, skins.Distinct().Count());
+    /// <summary>
+    /// On screen a ball is some sixteen pixels across: shrunk to that size, every two skins must
+    /// still differ clearly, pixel by pixel, so no skin passes for another in flight.
+    /// </summary>
+    [Fact]
+    public void Ball_skins_stay_apart_at_the_size_balls_fly()
+    {
+        var small = Enumerable.Range(0, Art.BallSkinCount).Select(k => Shrink(Art.Ball(k), 20)).ToArray();
+
+        for (int a = 0; a < small.Length; a++)
+            for (int b = a + 1; b < small.Length; b++)
+            {
+                double difference = small[a].Zip(small[b], (p, q) => Distance(p, q)).Average();
+                Assert.True(difference > 0.12, $"ball skins {a} and {b} look alike at ball size ({difference:F3})");
+            }
     }
 
     /// <summary>The flash must cover exactly the picture's silhouette, in white.</summary>
@@ -206,6 +227,31 @@ public sealed class ArtBookTests
         }
 
         return new Color((float)(r / weight / 255), (float)(g / weight / 255), (float)(b / weight / 255));
+    }
+
+    /// <summary>The picture box-filtered to <paramref name="size"/> pixels a side, premultiplied, so clear pixels count as black.</summary>
+    private static Color[] Shrink(Sprite s, int size)
+    {
+        int f = s.Width / size;
+        var pixels = new Color[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float r = 0, g = 0, b = 0;
+                for (int j = 0; j < f; j++)
+                    for (int i = 0; i < f; i++)
+                    {
+                        int n = ((y * f + j) * s.Width + x * f + i) * 4;
+                        float a = s.Rgba[n + 3] / 255f;
+                        r += s.Rgba[n] * a;
+                        g += s.Rgba[n + 1] * a;
+                        b += s.Rgba[n + 2] * a;
+                    }
+                float scale = 255f * f * f;
+                pixels[y * size + x] = new Color(r / scale, g / scale, b / scale);
+            }
+
+        return pixels;
     }
 
     private static float Distance(Color a, Color b) =>

@@ -1,3 +1,4 @@
+using Salvo.Game.Scenes.Art;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Platform.Rendering;
 
@@ -34,6 +35,8 @@ public sealed class UiArtTests
                 rows.Add($"{nameof(UiArt.DieFaces)}[{k}]", 288, 288, Look.Coloured, Stretch.None);
                 rows.Add($"{nameof(UiArt.PrizeBadges)}[{k}]", 176, 176, Look.Coloured, Stretch.None);
             }
+            for (int k = 0; k < BallArt.SkinCount; k++)
+                rows.Add($"{nameof(UiArt.SkinPictures)}[{k}]", ShopArt.SkinPictureSize, ShopArt.SkinPictureSize, Look.Coloured, Stretch.None);
             return rows;
         }
     }
@@ -97,6 +100,15 @@ public sealed class UiArtTests
         { nameof(UiArt.SignDay5), 256, 256, Look.Coloured, Stretch.None },
         { nameof(UiArt.SignDay6), 256, 256, Look.Coloured, Stretch.None },
         { nameof(UiArt.SignDay7), 256, 256, Look.Coloured, Stretch.None },
+        { nameof(UiArt.ShopItemCard), 256, 256, Look.Coloured, Stretch.Both },
+        { nameof(UiArt.ShopItemCardSelected), 256, 256, Look.Coloured, Stretch.Both },
+        { nameof(UiArt.FreeButton), 192, 176, Look.Coloured, Stretch.WidthOnly },
+        { nameof(UiArt.FreeButtonOff), 192, 176, Look.Coloured, Stretch.WidthOnly },
+        { nameof(UiArt.ShellPrize), 320, 320, Look.Coloured, Stretch.None },
+        { nameof(UiArt.PrizeBurst), 480, 480, Look.Coloured, Stretch.None },
+        { nameof(UiArt.IconCheck), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconSkin), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconVideo), 96, 96, Look.Tintable, Stretch.None },
     };
 
     [Fact]
@@ -183,6 +195,23 @@ public sealed class UiArtTests
         }
     }
 
+    /// <summary>The shop and the skin list show each skin as the balls wear it: shrunk to the same size, the two pictures match.</summary>
+    [Fact]
+    public void Each_skin_picture_is_its_ball_skin_at_one_pixel_per_canvas_unit()
+    {
+        var balls = ArtBook.Create();
+
+        Assert.Equal(balls.BallSkinCount, Art.SkinPictures.Count);
+        for (int k = 0; k < balls.BallSkinCount; k++)
+        {
+            var picture = Art.SkinPictures[k];
+            Assert.Equal((200, 200, Salvo.Platform.UI.Canvas.ReferencePixelsPerUnit), (picture.Width, picture.Height, picture.PixelsPerUnit));
+            var (big, ball) = (Shrink(picture, 20), Shrink(balls.Ball(k), 20));
+            double difference = big.Zip(ball, (p, q) => Math.Abs(p - q)).Average();
+            Assert.True(difference < 6, $"skin picture {k} differs from ball skin {k} by {difference:F1}");
+        }
+    }
+
     [Fact]
     public void Painting_again_gives_the_same_pixels()
     {
@@ -246,6 +275,24 @@ public sealed class UiArtTests
     {
         int k = (j * s.Width + i) * 4;
         return new Rgba(s.Rgba[k], s.Rgba[k + 1], s.Rgba[k + 2], s.Rgba[k + 3]);
+    }
+
+    /// <summary>Premultiplied channels averaged over square blocks, <paramref name="size"/> blocks a side.</summary>
+    private static float[] Shrink(Sprite s, int size)
+    {
+        int f = s.Width / size;
+        var channels = new float[size * size * 3];
+        for (int j = 0; j < size * f; j++)
+            for (int i = 0; i < size * f; i++)
+            {
+                var p = At(s, i, j);
+                int n = ((j / f) * size + i / f) * 3;
+                channels[n] += p.R * p.A / 255f / (f * f);
+                channels[n + 1] += p.G * p.A / 255f / (f * f);
+                channels[n + 2] += p.B * p.A / 255f / (f * f);
+            }
+
+        return channels;
     }
 
     private static IEnumerable<Rgba> Pixels(Sprite s) =>

@@ -37,6 +37,7 @@ public static class PlayScreenBuilder
         var bar = Bar("TopBar", level, top: true, TopBarHeight, art.TopBar, out screens.TopBarPos);
         screens.TopBar = bar;
         Ui.Round(art, "BtnPause", bar, new Vector2(0f, 0.5f), new Vector2(110f, 20f), 110f, art.IconPause, Ui.Secondary, screens.OnClickBtnPause);
+        Ui.Round(art, "BtnSkin", bar, new Vector2(1f, 0.5f), new Vector2(-110f, 20f), 110f, art.IconSkin, Ui.Secondary, screens.OnClickBtnSphereSkin);
         screens.txtLevel = Ui.Label("txtLevel", bar, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(520f, 70f), 48f, Ui.Muted);
 
         BuildShellBalance(art, screens, bar);
@@ -59,6 +60,7 @@ public static class PlayScreenBuilder
         var balance = Ui.Rect("Shells", bar, new Vector2(1f, 1f), new Vector2(-170f, -80f), new Vector2(240f, 72f));
         Ui.Picture("Icon", balance, art.IconShell, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(64f, 64f));
         screens.txtShells = Ui.Label("txtShells", balance, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(160f, 72f), 46f, Ui.Gold, "0", TextAnchor.MiddleLeft);
+        Ui.Round(art, "BtnShop", balance, new Vector2(0f, 0.5f), new Vector2(-50f, 0f), 64f, art.IconShop, Ui.Primary, () => screens.OnBtnShop(UIManager.ShopShellTab));
     }
 
     // The progress bar fills towards the three-star score; markers for one, two and three stars sit along it.

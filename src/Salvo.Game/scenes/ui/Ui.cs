@@ -96,6 +96,9 @@ public static class Ui
         return button;
     }
 
+    /// <summary>The caption of a button made by <see cref="Pill"/>.</summary>
+    public static Text? Caption(Button pill) => pill.Transform.Find("Text")?.GameObject.GetComponent<Text>();
+
     /// <summary>A round button showing <paramref name="icon"/>.</summary>
     public static Button Round(UiArt art, string name, Component parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon,
         Color tint, Action onClick)

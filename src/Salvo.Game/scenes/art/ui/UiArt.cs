@@ -139,6 +139,30 @@ public sealed class UiArt
     /// <summary>256 × 256, coloured: day 7, a gift of every power-up.</summary>
     public required Sprite SignDay7 { get; init; }
 
+    /// <summary>256 × 256, coloured: the indigo card behind a shop item, 208 across inside the shadow margin; nine-slice both ways.</summary>
+    public required Sprite ShopItemCard { get; init; }
+    /// <summary>256 × 256, coloured: the same card ringed in gold and glowing, behind the skin in use; nine-slice both ways.</summary>
+    public required Sprite ShopItemCardSelected { get; init; }
+    /// <summary>192 × 176, coloured: the green raised pill of a free video that is ready; nine-slice in width only.</summary>
+    public required Sprite FreeButton { get; init; }
+    /// <summary>192 × 176, coloured: the same pill in slate grey, for a video that cannot be watched now.</summary>
+    public required Sprite FreeButtonOff { get; init; }
+    /// <summary>320 × 320, coloured: the coral shell won by a video.</summary>
+    public required Sprite ShellPrize { get; init; }
+    /// <summary>480 × 480, coloured: golden rays fading out from the middle, behind a prize.</summary>
+    public required Sprite PrizeBurst { get; init; }
+    /// <summary>Tintable icon, 96 × 96: the skin in use (a check mark).</summary>
+    public required Sprite IconCheck { get; init; }
+    /// <summary>Tintable icon, 96 × 96: ball skins (a ball with two seams).</summary>
+    public required Sprite IconSkin { get; init; }
+    /// <summary>Tintable icon, 96 × 96: a video to watch (a screen with a play mark).</summary>
+    public required Sprite IconVideo { get; init; }
+    /// <summary>
+    /// 200 × 200 each, coloured: every ball skin as the balls wear it, by skin index; the ball is
+    /// 160 across in the middle, with its glow (for the skins that have one) round it.
+    /// </summary>
+    public required IReadOnlyList<Sprite> SkinPictures { get; init; }
+
     /// <summary>Paints every picture, in parallel: they share no state.</summary>
     public static UiArt Create()
     {
@@ -202,6 +226,16 @@ public sealed class UiArt
         var signDay5 = jobs.Add(DayRewardArt.ManyShells);
         var signDay6 = jobs.Add(DayRewardArt.Trio);
         var signDay7 = jobs.Add(DayRewardArt.Gift);
+        var shopItemCard = jobs.Add(ShopArt.ItemCard);
+        var shopItemCardSelected = jobs.Add(ShopArt.ItemCardSelected);
+        var freeButton = jobs.Add(ShopArt.FreeButton);
+        var freeButtonOff = jobs.Add(ShopArt.FreeButtonOff);
+        var shellPrize = jobs.Add(ShopArt.ShellPrize);
+        var prizeBurst = jobs.Add(ShopArt.PrizeBurst);
+        var check = jobs.Add(ShopIcons.Check);
+        var skin = jobs.Add(ShopIcons.Skin);
+        var video = jobs.Add(ShopIcons.Video);
+        var skinPictures = Enumerable.Range(0, BallArt.SkinCount).Select(k => jobs.Add(() => ShopArt.SkinPicture(k))).ToArray();
         jobs.Run();
         return new UiArt
         {
@@ -264,6 +298,16 @@ public sealed class UiArt
             SignDay5 = signDay5.Value,
             SignDay6 = signDay6.Value,
             SignDay7 = signDay7.Value,
+            ShopItemCard = shopItemCard.Value,
+            ShopItemCardSelected = shopItemCardSelected.Value,
+            FreeButton = freeButton.Value,
+            FreeButtonOff = freeButtonOff.Value,
+            ShellPrize = shellPrize.Value,
+            PrizeBurst = prizeBurst.Value,
+            IconCheck = check.Value,
+            IconSkin = skin.Value,
+            IconVideo = video.Value,
+            SkinPictures = [.. skinPictures.Select(p => p.Value)],
         };
     }
 
