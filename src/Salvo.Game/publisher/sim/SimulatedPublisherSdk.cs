@@ -30,6 +30,7 @@ public sealed class SimulatedPublisherSdk : Component
         // Without a writable folder nothing is saved, reports included; the folder's error line says so.
         if (engine.Folders.IsWritable) sdk.log = new JsonLinesFile(engine.Folders.WritablePath(LogFileName), engine.Logger);
         engine.Java.Register(sdk.Definition());
+        engine.Java.Register(sdk.PromotionLogDefinition());
         return sdk;
     }
 
@@ -64,6 +65,16 @@ public sealed class SimulatedPublisherSdk : Component
             if (args is [bool agree]) Engine.Preferences.SetInt(PersonalizedAdKey, agree ? 1 : 0);
             return Report("setPersonalizedAdAgree", consent, args);
         });
+    }
+
+    // The promotion log of the cross-promotion pieces writes to the same file as the analytics.
+    private JavaClassDefinition PromotionLogDefinition()
+    {
+        string[] eventNames = ["values"];
+        string[] clickNames = ["package", "type"];
+        return new JavaClassDefinition(GameCenter.ClickHelper.KorLogUtilName)
+            .Static("LogEvent", args => Report("LogEvent", eventNames, args))
+            .Static("RecordClickTime", args => Report("RecordClickTime", clickNames, args));
     }
 
     private object? Report(string method, string[] names, IReadOnlyList<object?> args)
