@@ -6,8 +6,9 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay or the slider panel, the quit question at home — on the results
-/// Space retries, and E takes the preview's extra-ball offer. Switched off while an ad covers the game.
+/// play, close in an overlay, the settings or the slider panel, the quit question at home — on the
+/// results Space retries, and E takes the preview's extra-ball offer. On the privacy question Enter
+/// agrees and Esc does nothing. Switched off while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -20,7 +21,18 @@ public sealed class ScreenKeys : Component
         bool offer = input.WasKeyPressed(Key.E);
         if (!enter && !back && !retry && !offer) return;
         var screens = UIManager.Instance;
-        if (Showing(screens.UIQuit))
+        if (screens.UIGDPRView is { } consent && Showing(consent.GameObject))
+        {
+            // Esc would be the decline, which closes the game: a reflex press must not cost it.
+            if (enter) consent.OnBtnAccept();
+        }
+        else if (screens.UISettingView is { } settings && Showing(settings.GameObject))
+        {
+            if (!back) return;
+            if (Showing(settings.Empty)) settings.CloseEmpty();
+            else screens.OnClickBtnSettingBack();
+        }
+        else if (Showing(screens.UIQuit))
         {
             if (back || enter) screens.OnClickBtnStay();
         }
