@@ -1,26 +1,12 @@
 using System.Net;
 using System.Text;
-using Salvo.Game.Tests.Support;
 using Salvo.PublisherServer.Tests.Support;
 
 namespace Salvo.PublisherServer.Tests;
 
 /// <summary>The analytics endpoint takes a complete form, refuses anything else, and keeps every post it received.</summary>
-public sealed class AnalysisEndpointTests : IAsyncLifetime
+public sealed class AnalysisEndpointTests : ServerTest
 {
-    private readonly Scratch cloud = new();
-    private readonly HttpClient client = new();
-    private RunningServer server = null!;
-
-    public async Task InitializeAsync() => server = await RunningServer.StartAsync(cloud.Path);
-
-    public async Task DisposeAsync()
-    {
-        client.Dispose();
-        await server.DisposeAsync();
-        cloud.Dispose();
-    }
-
     [Theory]
     [InlineData("analysis=analysis&account=a1&package=cA%3D%3D", "application/x-www-form-urlencoded", HttpStatusCode.OK, "ok")]
     [InlineData("analysis=analysis&package=cA%3D%3D", "application/x-www-form-urlencoded", HttpStatusCode.BadRequest, "missing field 'account'")]
@@ -28,10 +14,10 @@ public sealed class AnalysisEndpointTests : IAsyncLifetime
     [InlineData("""{"analysis":"analysis"}""", "application/json", HttpStatusCode.UnsupportedMediaType, "")]
     public async Task A_post_is_answered_by_what_it_holds_and_kept_either_way(string body, string contentType, HttpStatusCode status, string reply)
     {
-        using var response = await client.PostAsync(server.BaseUrl + "/analysis.php", new StringContent(body, Encoding.UTF8, contentType));
+        using var response = await Client.PostAsync(Server.BaseUrl + "/analysis.php", new StringContent(body, Encoding.UTF8, contentType));
 
         Assert.Equal((status, reply), (response.StatusCode, await response.Content.ReadAsStringAsync()));
-        Assert.StartsWith(contentType, Assert.Single(server.Posts).ContentType);
+        Assert.StartsWith(contentType, Assert.Single(Server.Posts).ContentType);
     }
 
     [Theory]

@@ -43,7 +43,8 @@ public static class GameLaunch
             new GameObject("LaunchEndless").AddComponent<OpenEndlessAtStart>();
         else if (options.Level is not null || options.Plays)
             new GameObject("LaunchLevel").AddComponent(new OpenLevelAtStart((options.Level ?? 1) - 1, start: options.Plays));
-        if (options.Script is { } script) new GameObject("LaunchScript").AddComponent(new ScriptPlayer(script, output));
+        // Clearing the data reloads the scene; a script that does it goes on in the new one.
+        if (options.Script is { } script) new GameObject("LaunchScript") { KeepAcrossScenes = true }.AddComponent(new ScriptPlayer(script, output));
         if (!options.Plays) return;
         var player = new GameObject("LaunchPlayer");
         player.AddComponent(new PlayRecorder(output, options.DumpBoard));

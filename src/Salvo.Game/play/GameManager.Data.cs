@@ -16,6 +16,8 @@ public sealed partial class GameManager
     public const string ProgressFile = "LevelSaveJson.txt";
     public const string SkinFile = "BallSkinJson.txt";
     public const string SettingsFile = "LocalizedJson.txt";
+    /// <summary>Added to the name of a file that could not be read, which is kept aside under that name.</summary>
+    public const string CorruptSuffix = ".corrupt";
 
     public static string LevelFileName(int n) => "mapdata" + n + ".txt";
 
@@ -141,7 +143,7 @@ public sealed partial class GameManager
             }
             if (error is null && value is not null) return true;
             if (attempt == 0 && SetAside(path))
-                Log.Warning($"{file} could not be read ({error}); kept it as {file}.corrupt and restored the packaged copy");
+                Log.Warning($"{file} could not be read ({error}); kept it as {file}{CorruptSuffix} and restored the packaged copy");
             else
             {
                 Log.Warning($"{file} could not be read ({error})");
@@ -181,7 +183,7 @@ public sealed partial class GameManager
     {
         try
         {
-            File.Move(file, file + ".corrupt", overwrite: true);
+            File.Move(file, file + CorruptSuffix, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -178,14 +178,14 @@ public sealed partial class GameManager
     /// <summary>Set once the stored data has been erased: this session writes nothing back, so the next one starts as a new install.</summary>
     public bool ProgressErased { get; private set; }
 
-    /// <summary>Erases every stored preference and the writable progress, skin and settings files.</summary>
+    /// <summary>Erases every stored preference and the writable progress, skin and settings files, with any damaged copies of them kept aside.</summary>
     public void ClearSavedProgress()
     {
         ProgressErased = true;
         Engine.Preferences.DeleteAll();
         // A read-only run never made the copies.
         if (!Engine.Folders.IsWritable) return;
-        foreach (var file in new[] { SkinFile, ProgressFile, SettingsFile })
+        foreach (var file in new[] { SkinFile, ProgressFile, SettingsFile }.SelectMany(f => new[] { f, f + CorruptSuffix }))
         {
             var target = Engine.Folders.WritablePath(file);
             try

@@ -6,10 +6,10 @@ namespace Salvo.Game.Screens;
 
 /// <summary>
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
-/// play, close in an overlay (the shop, the skin list) or the slider panel, the quit question at
-/// home; Enter or Esc closes the shop's gain pop-up; on the results Space retries, E takes the
-/// preview's extra-ball offer, and the daily sign-in is handed its keys while it shows. Switched off
-/// while an ad covers the game.
+/// play, close in an overlay (the shop, the skin list), the settings or the slider panel, the quit
+/// question at home; Enter or Esc closes the shop's gain pop-up; on the results Space retries, E takes
+/// the preview's extra-ball offer, and the daily sign-in is handed its keys while it shows. On the
+/// privacy question Enter agrees and Esc does nothing. Switched off while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -22,7 +22,18 @@ public sealed class ScreenKeys : Component
         bool offer = input.WasKeyPressed(Key.E);
         if (!enter && !back && !retry && !offer) return;
         var screens = UIManager.Instance;
-        if (Showing(screens.UIQuit))
+        if (screens.UIGDPRView is { } consent && Showing(consent.GameObject))
+        {
+            // Esc would be the decline, which closes the game: a reflex press must not cost it.
+            if (enter) consent.OnBtnAccept();
+        }
+        else if (screens.UISettingView is { } settings && Showing(settings.GameObject))
+        {
+            if (!back) return;
+            if (Showing(settings.Empty)) settings.CloseEmpty();
+            else screens.OnClickBtnSettingBack();
+        }
+        else if (Showing(screens.UIQuit))
         {
             if (back || enter) screens.OnClickBtnStay();
         }

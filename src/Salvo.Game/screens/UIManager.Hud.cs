@@ -102,10 +102,8 @@ public sealed partial class UIManager
     /// <summary>The win-star flourish, for animations that mark a star won.</summary>
     public void PlayWinStarEffect() => Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Win);
 
-    /// <summary>Asks for the privacy consent when it is due; the consent view comes with the settings, so nothing is due yet.</summary>
-    public void CheckGDPR()
-    {
-    }
+    /// <summary>Asks for the privacy consent when it is due (the consent view decides).</summary>
+    public void CheckGDPR() => UIGDPRView?.CheckGDPR();
 
     private LevelResult? OpenResults()
     {

@@ -108,6 +108,9 @@ public sealed partial class Engine : IDisposable
 
     public void RegisterScene(int index, Action<Engine> build) => sceneBuilders[index] = build;
 
+    /// <summary>The scene the app opens with: the registered one of the lowest index, or -1 when none is.</summary>
+    public int FirstScene => sceneBuilders.Count == 0 ? -1 : sceneBuilders.Keys.Min();
+
     /// <summary>Destroys every object not kept across loads, then builds scene <paramref name="index"/>.</summary>
     public void LoadScene(int index)
     {

@@ -53,6 +53,17 @@ public sealed class ScriptRunTests : IDisposable
     }
 
     [Fact]
+    public void A_script_that_clears_the_data_goes_on_in_the_reloaded_game()
+    {
+        scratch.Write("data/preferences.json", $$"""{ "ints": { "{{SetInfo.GameTime}}": 2 } }""");
+
+        var (code, output) = Run("tap SignInView/Card/BtnClose\ntap UIMain/BtnSetting\ntap UISetting/Card/BtnEmptyData\ntap UISetting/Empty/Card/BtnConfirm\nwait 5\ndump-board\n");
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("BOARD level=1 state=playing ", output);
+    }
+
+    [Fact]
     public void A_shot_undone_in_flight_leaves_the_board_as_before_it()
     {
         var (_, undone) = Run("dump-board\nfire 80\nwait 30\nundo\nwait 120\ndump-board\n");

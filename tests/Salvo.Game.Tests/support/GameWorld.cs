@@ -5,6 +5,7 @@ using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Device;
 using Salvo.Platform.Hosting;
+using Salvo.Platform.Input;
 
 namespace Salvo.Game.Tests.Support;
 
@@ -54,6 +55,14 @@ public sealed class GameWorld : IDisposable
         Session.LoadLevelBlockData(levelIndex);
         Screens.LoadLevelUI(levelIndex);
         Session.LoadLevel(levelIndex);
+    }
+
+    /// <summary>Presses <paramref name="key"/> for one frame and lets it go.</summary>
+    public void PressKey(Key key)
+    {
+        Engine.Input.SetKey(key, true, pressedSinceLastFrame: true);
+        Host.Step();
+        Engine.Input.SetKey(key, false);
     }
 
     public Block? BlockAt(int row, int column) => Session.BlockAt(row, column);

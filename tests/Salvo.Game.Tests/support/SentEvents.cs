@@ -16,6 +16,9 @@ public static class SentEvents
         .Select(call => call.Member + "(" + string.Join(", ", call.Arguments.Select(Text)) + ")")
         .ToArray();
 
+    /// <summary>The calls of the SDK's method <paramref name="member"/>, in the form of <see cref="Of(Engine)"/>.</summary>
+    public static string[] Of(Engine engine, string member) => Of(engine).Where(call => call.StartsWith(member + "(", StringComparison.Ordinal)).ToArray();
+
     /// <summary>The names of the events that went out through either form of logClick, in order.</summary>
     public static string[] ClickNames(Engine engine) => engine.Java.Calls
         .Where(call => call.ClassName == VontaroHostSDKCore.SdkClassName && call.Member == "logClick")

@@ -77,7 +77,8 @@ public static class StarterFiles
             writer.WriteNumber($"prop{prop}useCount", 0);
         }
 
-        writer.WriteBoolean("openSound", false);
+        // The game starts with its sound on, and opening the settings applies this switch: it must agree.
+        writer.WriteBoolean("openSound", true);
         writer.WriteNumber("maxInfiniteScore", 0);
     });
 

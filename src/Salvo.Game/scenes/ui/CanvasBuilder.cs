@@ -5,7 +5,7 @@ using Salvo.Platform.UI;
 
 namespace Salvo.Game.Scenes.Ui;
 
-/// <summary>The screens on the canvas, in draw order: home, play HUD, preview, pause, results, shop, skin list, quit.</summary>
+/// <summary>The screens on the canvas, in draw order: home, play HUD, preview, pause, results, shop, skin list, quit, settings, the privacy question.</summary>
 public static class CanvasBuilder
 {
     public static void Build(UiArt art, UIManager screens)
@@ -19,5 +19,7 @@ public static class CanvasBuilder
         ShopBuilder.Build(art, screens, canvas);
         SkinPanelBuilder.Build(art, screens, canvas);
         QuitBuilder.Build(art, screens, canvas);
+        SettingsBuilder.Build(art, screens, canvas);
+        ConsentBuilder.Build(art, screens, canvas);
     }
 }

@@ -32,8 +32,7 @@ public static class HomeScreenBuilder
 
         var bottom = new Vector2(0.5f, 0f);
         Ui.Pill(art, "BtnInfinite", home, bottom, new Vector2(0f, 180f), new Vector2(480f, 150f), "ENDLESS", Ui.Secondary, screens.LoadInfiniteLevel, art.IconEndless);
-        // Settings and the shop open in a later build; their buttons show but do not take taps yet.
-        Ui.Round(art, "BtnSetting", home, new Vector2(0f, 0f), new Vector2(120f, 180f), 120f, art.IconSettings, Ui.Secondary, () => { }).Interactable = false;
+        Ui.Round(art, "BtnSetting", home, new Vector2(0f, 0f), new Vector2(120f, 180f), 120f, art.IconSettings, Ui.Secondary, screens.OnClickBtnSetting);
         Ui.Round(art, "BtnShop", home, new Vector2(1f, 0f), new Vector2(-120f, 180f), 120f, art.IconShop, Ui.Secondary, () => screens.OnBtnShop(0));
     }
 

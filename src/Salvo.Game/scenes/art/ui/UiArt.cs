@@ -77,6 +77,20 @@ public sealed class UiArt
     public required Sprite IconRewind { get; init; }
     /// <summary>Tintable icon, 96 × 96: the shell currency (a scallop).</summary>
     public required Sprite IconShell { get; init; }
+    /// <summary>Tintable icon, 96 × 96: personalised ads (a megaphone).</summary>
+    public required Sprite IconAds { get; init; }
+    /// <summary>Tintable icon, 96 × 96: erase the player's data (a bin).</summary>
+    public required Sprite IconErase { get; init; }
+    /// <summary>Tintable icon, 96 × 96: the privacy policy (a shield with a tick).</summary>
+    public required Sprite IconPrivacy { get; init; }
+    /// <summary>Tintable icon, 96 × 96: the user agreement (a page of text).</summary>
+    public required Sprite IconAgreement { get; init; }
+    /// <summary>192 × 120, coloured: the green track of a switch that is on, a pill 144 × 72.</summary>
+    public required Sprite SwitchOn { get; init; }
+    /// <summary>192 × 120, coloured: the sunken slate track of a switch that is off, the same pill.</summary>
+    public required Sprite SwitchOff { get; init; }
+    /// <summary>112 × 112, coloured: the switch's white knob, 62 across; its centre sits ±36 from the track's when at an end.</summary>
+    public required Sprite SwitchKnob { get; init; }
 
     /// <summary>160 × 160, coloured: an earned star in glossy gold, 128 across with its outline.</summary>
     public required Sprite StarFilled { get; init; }
@@ -196,6 +210,13 @@ public sealed class UiArt
         var lightning = jobs.Add(ItemIcons.Lightning);
         var rewind = jobs.Add(ItemIcons.Hourglass);
         var shell = jobs.Add(ItemIcons.Shell);
+        var ads = jobs.Add(SettingsIcons.Ads);
+        var erase = jobs.Add(SettingsIcons.Erase);
+        var privacy = jobs.Add(SettingsIcons.Privacy);
+        var agreement = jobs.Add(SettingsIcons.Agreement);
+        var switchOn = jobs.Add(SwitchArt.On);
+        var switchOff = jobs.Add(SwitchArt.Off);
+        var switchKnob = jobs.Add(SwitchArt.Knob);
         var starFilled = jobs.Add(() => StarArt.Filled(160, "ui.star"));
         var starEmpty = jobs.Add(() => StarArt.Empty(160, "ui.star.slot"));
         var starShine = jobs.Add(ShineArt.Rays);
@@ -268,6 +289,13 @@ public sealed class UiArt
             IconLightning = lightning.Value,
             IconRewind = rewind.Value,
             IconShell = shell.Value,
+            IconAds = ads.Value,
+            IconErase = erase.Value,
+            IconPrivacy = privacy.Value,
+            IconAgreement = agreement.Value,
+            SwitchOn = switchOn.Value,
+            SwitchOff = switchOff.Value,
+            SwitchKnob = switchKnob.Value,
             StarFilled = starFilled.Value,
             StarEmpty = starEmpty.Value,
             StarShine = starShine.Value,
