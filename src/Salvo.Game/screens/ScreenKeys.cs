@@ -8,7 +8,8 @@ namespace Salvo.Game.Screens;
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
 /// play, close in an overlay (the shop, the skin list) or the slider panel, the quit question at
 /// home; Enter or Esc closes the shop's gain pop-up; on the results Space retries, E takes the
-/// preview's extra-ball offer, and the daily sign-in is handed its keys while it shows. Switched off
+/// preview's extra-ball offer, and the daily sign-in is handed its keys while it shows; Esc closes the
+/// game list. Switched off
 /// while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
@@ -22,7 +23,12 @@ public sealed class ScreenKeys : Component
         bool offer = input.WasKeyPressed(Key.E);
         if (!enter && !back && !retry && !offer) return;
         var screens = UIManager.Instance;
-        if (Showing(screens.UIQuit))
+        // The game list lies over every screen: it takes the keys while open, and Esc closes it.
+        if (GameCenter.GameCenterManager.Instance is { IsShowing: true } list)
+        {
+            if (back) list.HindGameCenter();
+        }
+        else if (Showing(screens.UIQuit))
         {
             if (back || enter) screens.OnClickBtnStay();
         }
