@@ -45,9 +45,11 @@ public static class GameListBuilder
         content.GameObject.SetActive(false);
 
         var hot = Ui.Rect("HotRecommend", content, Top, new Vector2(0f, -10f), new Vector2(RowSize.X, 500f));
+        hot.Pivot = Top;
         var hotItem = Entry(art, hot, new Vector2(RowSize.X - 20f, 340f), new Vector2(0f, 65f), new Vector2(0f, -150f), new Vector2(0f, -210f));
 
-        var view = Ui.Rect("ListView", content, Top, new Vector2(0f, -530f - ListHeight / 2f), new Vector2(RowSize.X, ListHeight));
+        var view = Ui.Rect("ListView", content, Top, new Vector2(0f, -530f), new Vector2(RowSize.X, ListHeight));
+        view.Pivot = Top;
         Ui.Solid(view, Color.Clear, takesTaps: true);
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         var list = Ui.Rect("ListContent", view, Top, Vector2.Zero, new Vector2(RowSize.X, 0f));

@@ -37,6 +37,7 @@ public static class PromotedGameArt
         back.Fill(canvas, Paint.Vertical(BannerHeight / 2f, hue.Shade(0.5f), -BannerHeight / 2f, hue));
         for (int k = 0; k < 7; k++)
         {
+            if (k == 3) continue;
             var spot = new Vector2(-360f + k * 120f, (k % 2 == 0 ? 1f : -1f) * 90f);
             Emblem(index + k, spot, 34f).Fill(canvas, Color.White.WithAlpha(0.25f));
         }
