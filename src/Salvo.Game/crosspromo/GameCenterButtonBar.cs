@@ -7,7 +7,7 @@ namespace GameCenter;
 
 /// <summary>
 /// Slides the game list's button in from the right edge to its child "ButtonMoveTarget" over
-/// <see cref="moveTime"/> seconds when it is first shown, then sets the button shaking.
+/// <see cref="moveTime"/> seconds each time it shows, then sets the button shaking.
 /// </summary>
 public sealed class GameCenterButtonBar : Singleton<GameCenterButtonBar>
 {
@@ -27,12 +27,14 @@ public sealed class GameCenterButtonBar : Singleton<GameCenterButtonBar>
         _targetPosition = target.AnchoredPosition;
         _originPosition = Button.AnchoredPosition;
         _moveSpeed = moveTime > 0f ? Vector2.Distance(_originPosition, _targetPosition) / moveTime : float.PositiveInfinity;
-        StartMove();
     }
+
+    // Hiding the screen stops the slide, so it starts again each time the screen shows.
+    protected override void OnEnable() => StartMove();
 
     public void StartMove()
     {
-        if (Button is null) return;
+        if (Button is null || _moveSpeed == 0f) return;
         Button.AnchoredPosition = _originPosition;
         StartRoutine(Slide(Button));
     }
@@ -41,7 +43,7 @@ public sealed class GameCenterButtonBar : Singleton<GameCenterButtonBar>
     {
         while (button.AnchoredPosition.X > _targetPosition.X)
         {
-            button.AnchoredPosition -= new Vector2(_moveSpeed * Engine.Time.DeltaTime, 0f);
+            button.AnchoredPosition -= new Vector2(_moveSpeed * Engine.Time.UnscaledDeltaTime, 0f);
             yield return null;
         }
         button.AnchoredPosition = _targetPosition;
