@@ -50,10 +50,6 @@ public sealed class GameListTests : IAsyncLifetime
     private static string[] KeptPictures(GameClient game) =>
         Directory.Exists(PictureFolder(game)) ? Directory.GetFiles(PictureFolder(game)).Select(path => Path.GetFileName(path)).Order().ToArray() : [];
 
-    private static string[] Events(GameClient game) => game.Engine.Java.Calls
-        .Where(call => call.ClassName == ClickHelper.KorLogUtilName && call.Member == "LogEvent")
-        .Select(call => SentEvents.Text(call.Arguments[0]))
-        .ToArray();
 
     [Fact]
     public void The_list_shows_the_servers_games_but_this_one_with_their_pictures_kept_by_digest()
@@ -77,7 +73,7 @@ public sealed class GameListTests : IAsyncLifetime
         [
             $"{{name_s=gc_10002, type_s=GameCenter, title_s={GameListReplies.Games[2].Name}, target_pkg_name_s={GameListReplies.Games[2].Package}}}",
             "{name_s=gc_10012, type_s=GameCenter}",
-        ], Events(game)[^2..]);
+        ], SentEvents.Promotions(game.Engine)[^2..]);
         Assert.Equal([StoreWebPages.Current.DetailsPrefix + GameListReplies.Games[2].Package], game.Engine.Links.Opened);
     }
 

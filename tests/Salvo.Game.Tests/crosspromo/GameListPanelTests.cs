@@ -42,10 +42,6 @@ public sealed class GameListPanelTests : IDisposable
     private static string Reply(params string[] names) =>
         """{"error_code":0,"data":[""" + string.Join(',', names.Select(Entry)) + "]}";
 
-    private string[] Events() => world.Engine.Java.Calls
-        .Where(call => call.ClassName == ClickHelper.KorLogUtilName && call.Member == "LogEvent")
-        .Select(call => SentEvents.Text(call.Arguments[0]))
-        .ToArray();
 
     private string[] Shown() => world.Host.DumpUi().Split('\n')
         .Where(line => line.Contains(Path, StringComparison.Ordinal) && line.Contains("/Title text", StringComparison.Ordinal))
@@ -68,7 +64,7 @@ public sealed class GameListPanelTests : IDisposable
     public void Opening_reports_and_asks_until_a_reply_is_read_then_shows_the_first_game_large_and_the_others_as_rows()
     {
         Open();
-        Assert.Equal(["{name_s=gc_10001, type_s=GameCenter}"], Events());
+        Assert.Equal(["{name_s=gc_10001, type_s=GameCenter}"], SentEvents.Promotions(world.Engine));
         Assert.False(Panel.GameCenterObject!.ActiveSelf);
         world.Host.StepUntil(() => Panel.StatusText!.Value == HostGameCenter.NetworkErrorText, 600);
 
@@ -78,7 +74,7 @@ public sealed class GameListPanelTests : IDisposable
         Assert.Equal(["Alpha", "Beta", "Gamma"], Shown());
         Assert.Equal(["item1", "item2"], Panel._recommendList.Select(row => row.GameObject.Name));
         Assert.Equal(["gc_10003", "gc_10011", "gc_10012"], new[] { Panel.HotRecommend!.clickName }.Concat(Panel._recommendList.Select(r => r.clickName)));
-        Assert.Equal("{name_s=gc_10004, type_s=GameCenter}", Events()[^1]);
+        Assert.Equal("{name_s=gc_10004, type_s=GameCenter}", SentEvents.Promotions(world.Engine)[^1]);
     }
 
     [Fact]
@@ -90,7 +86,7 @@ public sealed class GameListPanelTests : IDisposable
 
         Assert.False(Panel.GameCenterObject!.ActiveSelf);
         Assert.Equal(1, world.LogLinesContaining("game list: the reply is not the expected JSON"));
-        Assert.DoesNotContain(Events(), e => e.Contains("gc_10004", StringComparison.Ordinal));
+        Assert.DoesNotContain(SentEvents.Promotions(world.Engine), e => e.Contains("gc_10004", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -130,7 +126,7 @@ public sealed class GameListPanelTests : IDisposable
             "{name_s=gc_10011, type_s=GameCenter}",
             "{name_s=gc_10002, type_s=GameCenter, title_s=Alpha, target_pkg_name_s=org.sample.alpha}",
             "{name_s=gc_10003, type_s=GameCenter}",
-        ], Events()[^4..]);
+        ], SentEvents.Promotions(world.Engine)[^4..]);
         Assert.Equal(
             [StoreWebPages.Current.DetailsPrefix + "org.sample.beta", StoreWebPages.Current.DetailsPrefix + "org.sample.alpha"],
             world.Engine.Links.Opened);
