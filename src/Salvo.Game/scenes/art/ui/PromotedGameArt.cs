@@ -13,12 +13,6 @@ public static class PromotedGameArt
     public const int BannerWidth = 880;
     public const int BannerHeight = 360;
 
-    private static readonly Color[] Hues =
-    [
-        Color.FromHex("#FF7A3D"), Color.FromHex("#3DA5FF"), Color.FromHex("#58D66B"),
-        Color.FromHex("#C46BFF"), Color.FromHex("#FFC53D"), Color.FromHex("#FF5C8A"),
-    ];
-
     public static Sprite Icon(int index)
     {
         var canvas = UiCanvas.New(IconSize, IconSize);
@@ -45,7 +39,15 @@ public static class PromotedGameArt
         return canvas.ToSprite("promo.banner." + index);
     }
 
-    private static Color Hue(int index) => Hues[Math.Abs(index) % Hues.Length];
+    private static Color Hue(int index) => (Math.Abs(index) % 6) switch
+    {
+        0 => Color.FromHex("#FF7A3D"),
+        1 => Color.FromHex("#3DA5FF"),
+        2 => Color.FromHex("#58D66B"),
+        3 => Color.FromHex("#C46BFF"),
+        4 => Color.FromHex("#FFC53D"),
+        _ => Color.FromHex("#FF5C8A"),
+    };
 
     // A ball, a star, a block or a triangle, about `size` from the centre.
     private static Shape Emblem(int index, Vector2 at, float size) => (Math.Abs(index) % 4) switch
