@@ -23,6 +23,7 @@ public static class PublisherServer
         AnalysisEndpoints.Map(app);
         CloudFileEndpoints.Map(app);
         PolicyEndpoints.Map(app);
+        GameListEndpoints.Map(app);
         return app;
     }
 }

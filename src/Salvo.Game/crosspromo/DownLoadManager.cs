@@ -71,7 +71,7 @@ public sealed class DownLoadManager : Component
         }
     }
 
-    private static void TryDelete(string path)
+    internal static void TryDelete(string path)
     {
         try
         {

@@ -53,6 +53,7 @@ public static class MainScene
         PlayfieldBuilder.Build(art, session);
         CanvasBuilder.Build(SharedUiArt.Value, screens);
         SignInBuilder.Build(SharedUiArt.Value, screens);
+        GameListBuilder.Build(SharedUiArt.Value, screens);
         SimulatedAdNetwork.Install(engine, SharedUiArt.Value);
         SimulatedPublisherSdk.Install(engine);
         new GameObject("ADManager").AddComponent<ADManager>();

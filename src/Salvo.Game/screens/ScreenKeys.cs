@@ -8,8 +8,9 @@ namespace Salvo.Game.Screens;
 /// The keyboard on the screens: Enter presses the screen's main button, Esc goes back — pause in
 /// play, close in an overlay (the shop, the skin list), the settings or the slider panel, the quit
 /// question at home; Enter or Esc closes the shop's gain pop-up; on the results Space retries, E takes
-/// the preview's extra-ball offer, and the daily sign-in is handed its keys while it shows. On the
-/// privacy question Enter agrees and Esc does nothing. Switched off while an ad covers the game.
+/// the preview's extra-ball offer, and the daily sign-in is handed its keys while it shows; Esc closes
+/// the game list. On the privacy question Enter agrees and Esc does nothing. Switched off while an ad
+/// covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -26,6 +27,11 @@ public sealed class ScreenKeys : Component
         {
             // Esc would be the decline, which closes the game: a reflex press must not cost it.
             if (enter) consent.OnBtnAccept();
+        }
+        // The game list lies over every screen: it takes the keys while open, and Esc closes it.
+        else if (GameCenter.GameCenterManager.Instance is { IsShowing: true } list)
+        {
+            if (back) list.HindGameCenter();
         }
         else if (screens.UISettingView is { } settings && Showing(settings.GameObject))
         {

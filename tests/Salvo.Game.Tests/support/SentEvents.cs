@@ -29,6 +29,12 @@ public static class SentEvents
     public static int Clicks(Engine engine, string name) =>
         Of(engine).Count(call => call == $"logClick({name})" || call.StartsWith($"logClick({name}, {{", StringComparison.Ordinal));
 
+    /// <summary>The bundles the promotion log was handed, in order.</summary>
+    public static string[] Promotions(Engine engine) => engine.Java.Calls
+        .Where(call => call.ClassName == GameCenter.ClickHelper.KorLogUtilName && call.Member == "LogEvent")
+        .Select(call => Text(call.Arguments[0]))
+        .ToArray();
+
     public static string Text(object? value) => value switch
     {
         null => "null",
