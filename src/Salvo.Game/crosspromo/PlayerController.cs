@@ -11,7 +11,19 @@ namespace GameCenter;
 /// </summary>
 public sealed class PlayerController : Singleton<PlayerController>
 {
-    public VideoPlayer? Player;
+    private VideoPlayer? player;
+
+    /// <summary>The video player component; the controller starts it when it has prepared.</summary>
+    public VideoPlayer? Player
+    {
+        get => player;
+        set
+        {
+            if (player is not null) player.prepareCompleted -= OnPrepareCompleted;
+            player = value;
+            if (player is not null) player.prepareCompleted += OnPrepareCompleted;
+        }
+    }
     /// <summary>The decorative frames; each has a child "Title" with a text and a <see cref="FrameAnimation"/> in its children.</summary>
     public GameObject[] UiFrames = [];
     public int PlayCountToChangeUi = 2;
@@ -33,15 +45,9 @@ public sealed class PlayerController : Singleton<PlayerController>
     public GameObject? CurrentUi => _currentUi;
     public string Link => _link;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Player is not null) Player.prepareCompleted += OnPrepareCompleted;
-    }
-
     protected override void OnDestroy()
     {
-        if (Player is not null) Player.prepareCompleted -= OnPrepareCompleted;
+        Player = null;
         base.OnDestroy();
     }
 
