@@ -1,3 +1,4 @@
+using System.Collections;
 using GameCenter.Util;
 using Salvo.Platform.Bridge;
 using Salvo.Platform.Core;
@@ -80,7 +81,19 @@ public static class VideoManager
     {
         var state = S;
         if (DownloadPaths.Inside(state.path, name + VideoExtension) is not { } path) return;
-        DownLoadManager.GetInstance().DownLoadFile(new DownloadTask(path, url, name, _ => state.videoPath.TryAdd(name, path)));
+        // The list is read again on every play and on the service's news; one download at a time per file.
+        if (!state.loading.Add(name)) return;
+        var downloads = DownLoadManager.GetInstance();
+        downloads.StartRoutine(Download(downloads, new DownloadTask(path, url, name, _ => state.videoPath.TryAdd(name, path)), state));
+    }
+
+    // A failed download leaves the name free, so the next reading of the list tries again.
+    private static IEnumerator Download(DownLoadManager downloads, DownloadTask task, State state)
+    {
+        var steps = downloads.C_DownloadFile(task);
+        while (steps.MoveNext()) yield return steps.Current;
+        downloads._downloadTasks.Remove(task);
+        state.loading.Remove(task.md5);
     }
 
     public static void FileLost(string key)
@@ -176,5 +189,6 @@ public static class VideoManager
         public readonly Dictionary<string, string> packages = new();
         public readonly Dictionary<string, string> videoPath = new();
         public readonly List<VideoMessage> videoMessages = new();
+        public readonly HashSet<string> loading = new();
     }
 }
