@@ -22,6 +22,7 @@ public static class PublisherServer
         var app = builder.Build();
         AnalysisEndpoints.Map(app);
         CloudFileEndpoints.Map(app);
+        VideoEndpoints.Map(app);
         return app;
     }
 }
