@@ -142,7 +142,8 @@ public static class VideoManager
         {
             string name = Path.GetFileName(file);
             string key = name[..name.IndexOf('.')];
-            if (state.videoLinks.ContainsKey(key))
+            // A listed file that no longer has its digest is fetched again rather than offered to the player.
+            if (state.videoLinks.ContainsKey(key) && DownLoadManager.FileExists(file, key))
             {
                 state.videoPath.TryAdd(key, file);
                 wanted.Remove(key);

@@ -66,8 +66,8 @@ public sealed class VideoPlayer : Component
             isPlaying = true;
             return;
         }
-        playWhenPrepared = true;
         if (!preparing) Prepare();
+        playWhenPrepared = preparing;
     }
 
     /// <summary>Stops and lets the clip go; the next <see cref="Play"/> starts it from the beginning.</summary>

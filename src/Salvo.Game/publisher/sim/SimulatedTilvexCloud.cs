@@ -80,8 +80,8 @@ public sealed class SimulatedTilvexCloud
             using var reply = JsonDocument.Parse(text);
             var root = reply.RootElement;
             if (root.ValueKind != JsonValueKind.Object) problem = "it is not an object";
-            else if (!root.TryGetProperty("enable", out var on) || !on.TryGetInt32(out int enable)) problem = "\"enable\" is not a whole number";
-            else if (!root.TryGetProperty("interval", out var every) || !every.TryGetInt32(out int interval) || interval < 0 || interval > MaxInterval) problem = $"\"interval\" is not a whole number from 0 to {MaxInterval}";
+            else if (!WholeNumber(root, "enable", out int enable)) problem = "\"enable\" is not a whole number";
+            else if (!WholeNumber(root, "interval", out int interval) || interval < 0 || interval > MaxInterval) problem = $"\"interval\" is not a whole number from 0 to {MaxInterval}";
             else if (!root.TryGetProperty("videos", out var videos) || videos.ValueKind != JsonValueKind.Array) problem = "\"videos\" is not a list";
             else if (videos.GetArrayLength() > MaxVideos) problem = $"it lists more than {MaxVideos} videos";
             else if (!videos.EnumerateArray().All(IsVideo)) problem = "a video is not an object of texts " + string.Join(", ", VideoFields);
@@ -92,6 +92,13 @@ public sealed class SimulatedTilvexCloud
             problem = "it is not JSON (" + e.Message + ")";
         }
         return null;
+    }
+
+    // A text or other kind where a number belongs is a refusal, not an exception.
+    private static bool WholeNumber(JsonElement root, string name, out int value)
+    {
+        value = 0;
+        return root.TryGetProperty(name, out var found) && found.ValueKind == JsonValueKind.Number && found.TryGetInt32(out value);
     }
 
     private static bool IsVideo(JsonElement video) =>
