@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 using GameCenter;
 using Salvo.Game.App;
@@ -18,7 +19,7 @@ public sealed class SimulatedTilvexCloud
     public const string ListPath = "/videos/list";
     public const int MaxVideos = VideoManager.MaxVideos;
     public const int MaxInterval = 100;
-    public static readonly string[] VideoFields = ["video_url", "pkg_url", "text_title", "package_name"];
+    public static readonly ImmutableArray<string> VideoFields = ["video_url", "pkg_url", "text_title", "package_name"];
 
     private readonly Engine engine;
     private JavaProxy? listener;

@@ -20,7 +20,7 @@ public static class VideoFrameBuilder
     public static readonly Vector2 PictureSize = new(480f, 270f);
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Color[] FrameTints = [Ui.Secondary, Ui.Primary, Ui.Gold];
+    private static ReadOnlySpan<Color> FrameTints => new[] { Ui.Secondary, Ui.Primary, Ui.Gold };
 
     public static PlayerController Build(UiArt art, Component parent)
     {
