@@ -7,14 +7,15 @@ namespace Salvo.Desktop;
 
 /// <summary>
 /// One GPU texture per sprite, made on first use. Textures of sprites not drawn for a while are
-/// released, so sprites the game makes and drops at run time do not pile up in video memory.
+/// released, so sprites the game makes and drops at run time do not pile up in video memory. A
+/// live sprite (video frames) has no mipmaps and is refreshed in place when its revision moves on.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
     private const int SweepEveryFrames = 120;
 
-    private readonly Dictionary<Sprite, (Texture2D Texture, long LastUsed)> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, (Texture2D Texture, long LastUsed, int Revision)> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> stale = new();
     private long frame;
 
@@ -26,10 +27,11 @@ public sealed class TextureCache : IDisposable
         if (!Unsafe.IsNullRef(ref entry))
         {
             entry.LastUsed = frame;
+            if (entry.Revision != sprite.Revision) Refresh(entry.Texture, sprite, ref entry.Revision);
             return entry.Texture;
         }
-        var texture = Upload(sprite);
-        entries[sprite] = (texture, frame);
+        var texture = sprite.IsLive ? UploadLive(sprite) : Upload(sprite);
+        entries[sprite] = (texture, frame, sprite.Revision);
         return texture;
     }
 
@@ -67,6 +69,25 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private static unsafe Texture2D UploadLive(Sprite sprite)
+    {
+        Texture2D texture;
+        fixed (byte* data = sprite.Rgba)
+        {
+            var image = new Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static unsafe void Refresh(Texture2D texture, Sprite sprite, ref int revision)
+    {
+        fixed (byte* data = sprite.Rgba) Raylib.UpdateTexture(texture, data);
+        revision = sprite.Revision;
     }
 
     public void Dispose()

@@ -24,6 +24,7 @@ public static class PublisherServer
         CloudFileEndpoints.Map(app);
         PolicyEndpoints.Map(app);
         GameListEndpoints.Map(app);
+        VideoEndpoints.Map(app);
         return app;
     }
 }

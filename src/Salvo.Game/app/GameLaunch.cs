@@ -37,6 +37,7 @@ public static class GameLaunch
         if (options.Publisher is { } publisher) ServerSettings.Use(engine, ServerSettings.Of(engine).WithPublisher(publisher));
         GameScenes.Register(engine);
         engine.LoadScene(GameScenes.Main);
+        GameCenter.VideoManager.GetVideo();
         engine.FindSingleton<SimulatedAdNetwork>()?.Override(options.AdFill, options.AdSeconds);
         InstallReport.SendOnFirstRun(engine);
         if (options.Endless)

@@ -23,6 +23,7 @@ public sealed partial class LevelResult
 
     public void OnBtnNext()
     {
+        GameCenter.PlayerController.Instance?.StopPlay();
         RequestInterstitial(LevelExitShown);
         GameManager.Instance.LoadNextLevel();
         Hide();
@@ -30,6 +31,7 @@ public sealed partial class LevelResult
 
     public void OnBtnHome(int a)
     {
+        GameCenter.PlayerController.Instance?.StopPlay();
         RequestInterstitial(a == LevelHome ? LevelExitShown : EndlessExitShown);
         GameManager.Instance.LoadHome();
         Hide();
@@ -37,6 +39,7 @@ public sealed partial class LevelResult
 
     public void OnBtnRetry()
     {
+        GameCenter.PlayerController.Instance?.StopPlay();
         RequestInterstitial(LevelExitShown);
         GameManager.Instance.LoadRetryLevel();
         Hide();
@@ -45,6 +48,7 @@ public sealed partial class LevelResult
     /// <summary>A new endless run straight away, from a score of 1.</summary>
     public void OnBtnRetryInfinite()
     {
+        GameCenter.PlayerController.Instance?.StopPlay();
         GameManager.Instance.LoadInfiniteLevel();
         Hide();
         var screens = UIManager.Instance;

@@ -34,6 +34,7 @@ public sealed partial class LevelResult : Component
     /// <summary>The win panel with the one-based <paramref name="level"/>, its score, and its stars still to come.</summary>
     public void ResultSuccess(int level, int score, int starCount)
     {
+        GameCenter.PlayerController.Instance?.Play();
         ShowOnly(result);
         if (txtLevel is not null) txtLevel.Value = Dec(level);
         if (txtScore is not null) txtScore.Value = Dec(score);
@@ -61,6 +62,7 @@ public sealed partial class LevelResult : Component
     /// <summary>The endless panel: the best endless score and the one this run reached.</summary>
     public void ShowInfiniteResult(int maxscore, int curscore)
     {
+        GameCenter.PlayerController.Instance?.Play();
         ShowOnly(resultInfinite);
         if (txtCurScore is not null) txtCurScore.Value = Dec(curscore);
         if (txtMaxScore is not null) txtMaxScore.Value = Dec(maxscore);

@@ -14,6 +14,8 @@ public sealed record EngineOptions
     public IClock? Clock { get; init; }
     /// <summary>Without <see cref="Clock"/>: the local time the clock reads at start-up, running on with the frames' real time; the machine's clock when unset.</summary>
     public DateTime? StartTime { get; init; }
+    /// <summary>Decode videos with the ffmpeg found on the PATH; false runs as a machine without it does.</summary>
+    public bool DecodeVideo { get; init; } = true;
     public bool LogToConsole { get; init; } = true;
     public bool LogToFile { get; init; } = true;
 }

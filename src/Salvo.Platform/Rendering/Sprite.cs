@@ -34,6 +34,18 @@ public sealed class Sprite
     /// </summary>
     public SpriteBorder Border { get; init; }
 
+    /// <summary>
+    /// Pixels rewritten in place while shown (a video's frames): a backend uploads them without
+    /// mipmaps and again whenever <see cref="Revision"/> moves on.
+    /// </summary>
+    public bool IsLive { get; init; }
+
+    /// <summary>How often the pixels of a live sprite were rewritten.</summary>
+    public int Revision { get; private set; }
+
+    /// <summary>Tells the backend that <see cref="Rgba"/> holds a new picture.</summary>
+    public void MarkChanged() => Revision++;
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 

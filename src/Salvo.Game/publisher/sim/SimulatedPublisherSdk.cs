@@ -32,6 +32,7 @@ public sealed class SimulatedPublisherSdk : Component
         engine.Java.Register(sdk.Definition());
         engine.Java.Register(sdk.PromotionLogDefinition());
         engine.Java.Register(SimulatedGameCenterActivity.Definition(engine));
+        engine.Java.Register(SimulatedTilvexCloud.Definition(engine));
         return sdk;
     }
 

@@ -27,6 +27,7 @@ public static class ResultsBuilder
         BuildWin(art, results, overlay);
         BuildLose(art, results, overlay);
         BuildEndless(art, results, overlay);
+        VideoFrameBuilder.Build(art, overlay);
         results.resultFail!.SetActive(false);
         results.resultInfinite!.SetActive(false);
         screens.GameObject.AddComponent<Canvas>().SortOrder = BurstLayerOrder;
