@@ -42,13 +42,20 @@ public sealed class VideoListTests : IAsyncLifetime
     {
         using var game = new GameClient(server.BaseUrl, timeoutSeconds: 30f);
         game.Boot("--headless");
+        if (!game.Engine.Video.IsAvailable)
+        {
+            // Without ffmpeg the server has no clips to offer: the list stays empty and nothing is written.
+            game.Host.Step(120);
+            Assert.Empty(VideoManager.VideoPath);
+            Assert.Empty(Videos(game));
+            return;
+        }
 
         Assert.True(game.RunUntil(() => VideoManager.VideoPath.Count == 2));
         foreach (var (key, path) in VideoManager.VideoPath)
             Assert.True(DownLoadManager.FileExists(path, key));
         Assert.Contains("Kettle Comets", VideoManager.titles.Values);
 
-        if (!game.Engine.Video.IsAvailable) return;
         var player = new Salvo.Platform.Core.GameObject("Player").AddComponent<VideoPlayer>();
         player.url = VideoManager.VideoPath.Values.First();
         player.Play();
@@ -65,6 +72,8 @@ public sealed class VideoListTests : IAsyncLifetime
     {
         using var game = new GameClient(server.BaseUrl + prefix, timeoutSeconds: 30f);
         game.Boot("--headless");
+        // A clip cut short needs a clip, which the server can only make with ffmpeg.
+        if (prefix == "/cut" && !game.Engine.Video.IsAvailable) return;
 
         Assert.True(game.RunUntil(() => game.LogLines(line).Length > 0 && (prefix != "/cut" || game.LogLines(line).Length == 2)));
         game.Host.Step(30);
