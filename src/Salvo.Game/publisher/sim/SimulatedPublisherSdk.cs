@@ -31,6 +31,7 @@ public sealed class SimulatedPublisherSdk : Component
         if (engine.Folders.IsWritable) sdk.log = new JsonLinesFile(engine.Folders.WritablePath(LogFileName), engine.Logger);
         engine.Java.Register(sdk.Definition());
         engine.Java.Register(sdk.PromotionLogDefinition());
+        SimulatedSplashCloud.Register(engine);
         return sdk;
     }
 
