@@ -1,10 +1,10 @@
 using System.Numerics;
 using GameCenter;
 using Salvo.Game.Publisher.Sim;
-using UiKit = Salvo.Game.Scenes.Ui.Ui;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.UI;
+using UiKit = Salvo.Game.Scenes.Ui.Ui;
 
 namespace Salvo.Game.Scenes;
 

@@ -9,7 +9,7 @@ namespace Salvo.Platform.Rendering;
 /// </summary>
 public static class PngEncoder
 {
-    public static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    public static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private const byte BitDepth = 8;
     private const byte ColourTypeRgba = 6;
     private const byte NoFilter = 0;

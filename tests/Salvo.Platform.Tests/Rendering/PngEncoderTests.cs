@@ -17,7 +17,7 @@ public sealed class PngEncoderTests
 
     private static List<(string Type, byte[] Data)> Chunks(byte[] png)
     {
-        Assert.Equal(PngEncoder.Signature, png[..8]);
+        Assert.Equal(PngEncoder.Signature.ToArray(), png[..8]);
         var chunks = new List<(string, byte[])>();
         int at = 8;
         while (at < png.Length)
