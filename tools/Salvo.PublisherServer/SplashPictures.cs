@@ -39,7 +39,7 @@ public sealed class SplashPictures
             Shape.Star(new Vector2(x, y), 4, 0.09f + k % 3 * 0.04f, 0.03f).Fill(canvas, Color.White.WithAlpha(0.55f + k % 4 * 0.1f));
         }
         var planetCentre = new Vector2(0f, 1.2f);
-        canvas.FillCircle(planetCentre, 3.6f, Paint.Soft(Color.FromHex("#FF9F43").WithAlpha(0.35f), 1.2f));
+        canvas.FillCircle(planetCentre, 2.9f, Paint.Soft(Color.FromHex("#FFB86B").WithAlpha(0.3f), 0.7f));
         canvas.FillCircle(planetCentre, 2.6f, Paint.RadialGradient(planetCentre + new Vector2(-0.9f, 0.9f), 3.4f, Color.FromHex("#FFD27A"), Color.FromHex("#D9480F")));
         Shape.Ring(planetCentre, 3.4f, 0.22f).Fill(canvas, Color.FromHex("#9BE7FF").WithAlpha(0.8f));
         for (int k = 0; k < 6; k++)

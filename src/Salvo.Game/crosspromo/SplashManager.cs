@@ -45,9 +45,6 @@ public sealed class SplashManager : Component
     /// <summary>Whether the decision let the splash stay.</summary>
     public bool IsShowing { get; private set; }
 
-    /// <summary>Seconds left on the countdown.</summary>
-    public int StayTime => _stayTime;
-
     protected override void Awake()
     {
         IsShowing = Decide();

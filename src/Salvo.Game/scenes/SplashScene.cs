@@ -1,6 +1,7 @@
 using System.Numerics;
 using GameCenter;
 using Salvo.Game.Publisher.Sim;
+using Salvo.Game.Scenes.Art;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.UI;
@@ -16,7 +17,11 @@ namespace Salvo.Game.Scenes;
 /// </summary>
 public static class SplashScene
 {
-    public static readonly Color Chip = new(0.02f, 0.03f, 0.1f, 0.62f);
+    public static readonly Color ChipTint = new(0.02f, 0.03f, 0.1f, 0.62f);
+    private const int ChipSide = 96;
+
+    // Pictures are immutable, so every engine in the process shares the one chip.
+    private static readonly Lazy<Sprite> Chip = new(PaintChip);
 
     public static void Build(Engine engine)
     {
@@ -39,13 +44,13 @@ public static class SplashScene
         button.RaycastTarget = false;
 
         var skipRect = UiKit.Rect("SkipButton", canvas, new Vector2(1f, 1f), new Vector2(-170f, -110f), new Vector2(260f, 96f));
-        var skipFace = UiKit.Solid(skipRect, Chip, takesTaps: true);
+        var skipFace = UiKit.Picture(skipRect, Chip.Value, ChipTint, takesTaps: true);
         skipRect.GameObject.AddComponent<Button>().TargetGraphic = skipFace;
         UiKit.Label("Caption", skipRect, new Vector2(0.5f, 0.5f), new Vector2(-36f, 0f), new Vector2(150f, 96f), 40f, UiKit.Ink, "Skip");
         var countdown = UiKit.Label("CountdownText", skipRect, new Vector2(0.5f, 0.5f), new Vector2(84f, 0f), new Vector2(70f, 96f), 44f, UiKit.Gold);
 
         var captionRect = UiKit.Rect("Sponsored", canvas, new Vector2(0f, 1f), new Vector2(250f, -110f), new Vector2(420f, 80f));
-        UiKit.Solid(captionRect, Chip);
+        UiKit.Picture(captionRect, Chip.Value, ChipTint);
         var caption = UiKit.Label("sponsoredText", captionRect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 80f), 34f, UiKit.Ink);
 
         var manager = new GameObject("SplashManager").AddComponent<SplashManager>();
@@ -53,5 +58,14 @@ public static class SplashScene
         manager.ButtomImage = button;
         manager.CountdownText = countdown;
         manager.sponsoredText = caption;
+    }
+
+    /// <summary>A white rounded bar to tint, nine-sliced so it stretches to any width.</summary>
+    private static Sprite PaintChip()
+    {
+        var canvas = new PixelCanvas(ChipSide, ChipSide, 1f);
+        canvas.FillRoundedRect(Vector2.Zero, canvas.HalfSize, ChipSide * 0.5f - 2f, Color.White);
+        const int side = ChipSide / 2;
+        return canvas.ToSprite("splash.chip", new SpriteBorder(side, side, side, side));
     }
 }
