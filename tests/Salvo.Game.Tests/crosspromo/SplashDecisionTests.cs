@@ -119,10 +119,20 @@ public sealed class SplashDecisionTests : IDisposable
         Assert.Equal(shown, rig.Engine.Preferences.HasKey(SplashManager.GdprKey));
     }
 
-    [Fact]
-    public void Cached_rules_of_the_wrong_types_are_one_log_line_and_the_splash_stays_off()
+    public static TheoryData<string> UnusableRules => new()
     {
-        rig.Open(cachedRules: "{ \"stayTime\": \"three\" }");
+        "{ \"stayTime\": \"three\" }",
+        "<html>not json</html>",
+        "{ \"splashImages\": [" + string.Join(",", Enumerable.Repeat("{}", SplashRules.MostPictures + 1)) + "] }",
+        "{ \"buttonImage\": null }",
+        "{ \"clickLink\": \"" + new string('x', SplashRules.LongestText) + "\" }",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableRules))]
+    public void Cached_rules_that_are_not_usable_are_one_log_line_and_the_splash_stays_off(string cached)
+    {
+        rig.Open(cachedRules: cached);
 
         Assert.True(rig.InMainScene);
         Assert.Single(rig.Engine.Logger.RecentLines, line => line.Contains("splash rules", StringComparison.Ordinal));

@@ -53,7 +53,7 @@ public sealed class SimulatedSplashCloud
             if (request.Failure != HttpFailure.Offline) engine.Logger.Warning($"The splash rules could not be fetched ({request.Error}); the known ones stay");
             return;
         }
-        if (Parse(engine, request.Text, "from the server") is not { } rules) return;
+        if (Parse(engine, request.Bytes.Length, () => request.Text, "from the server") is not { } rules) return;
         Rules = rules;
         if (engine.Folders.IsWritable && !AtomicFile.TryWriteAllText(engine.Folders.WritablePath(CacheFileName), request.Text, out string? error))
             engine.Logger.Warning($"{CacheFileName} could not be written: {error}");
@@ -64,7 +64,8 @@ public sealed class SimulatedSplashCloud
         string path = engine.Folders.WritablePath(CacheFileName);
         try
         {
-            return File.Exists(path) ? Parse(engine, File.ReadAllText(path), "in " + CacheFileName) : null;
+            var file = new FileInfo(path);
+            return file.Exists ? Parse(engine, file.Length, () => File.ReadAllText(path), "in " + CacheFileName) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -73,10 +74,17 @@ public sealed class SimulatedSplashCloud
         }
     }
 
-    private static SplashRules? Parse(Engine engine, string text, string source)
+    // The text is read only once its length is known to be sensible.
+    private static SplashRules? Parse(Engine engine, long length, Func<string> text, string source)
     {
-        var rules = JsonRecords.Parse<SplashRules>(text, out string? error);
-        error ??= rules!.Fault();
+        SplashRules? rules = null;
+        string? error;
+        if (length > SplashRules.LongestText) error = $"{length} bytes, more than {SplashRules.LongestText}";
+        else
+        {
+            rules = JsonRecords.Parse<SplashRules>(text(), out error);
+            error ??= rules!.Fault();
+        }
         if (error is null) return rules;
         engine.Logger.Error($"The splash rules {source} are not usable ({error}); they are ignored");
         return null;

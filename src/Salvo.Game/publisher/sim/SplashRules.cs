@@ -8,6 +8,8 @@ public sealed class SplashRules
 {
     /// <summary>More pictures than this is a fault of the server, not a choice of sizes.</summary>
     public const int MostPictures = 16;
+    /// <summary>Rules longer than this are not read at all.</summary>
+    public const int LongestText = 64 * 1024;
 
     public bool splashLoadEnable;
     public bool splashShowEnable;
