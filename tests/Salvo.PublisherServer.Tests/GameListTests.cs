@@ -148,9 +148,9 @@ public sealed class GameListTests : IAsyncLifetime
     public void A_picture_too_large_not_a_picture_of_another_digest_or_named_outside_its_folder_is_not_kept(string name, string md5, string reason)
     {
         // A PNG whose header claims 5000 × 1: its signature and chunk head, then the size.
-        File.WriteAllBytes(Path.Combine(cloud.Path, "big.png"), PngFile.Encode(1, 1, new byte[4])[..16].Concat(new byte[] { 0, 0, 0x13, 0x88, 0, 0, 0, 1, 8, 6, 0, 0, 0 }).ToArray());
+        File.WriteAllBytes(Path.Combine(cloud.Path, "big.png"), Salvo.Platform.Rendering.PngEncoder.Encode(1, 1, new byte[4])[..16].Concat(new byte[] { 0, 0, 0x13, 0x88, 0, 0, 0, 1, 8, 6, 0, 0, 0 }).ToArray());
         File.WriteAllText(Path.Combine(cloud.Path, "page.png"), "<html>not a picture</html>");
-        File.WriteAllBytes(Path.Combine(cloud.Path, "fine.png"), PngFile.Encode(1, 1, new byte[4]));
+        File.WriteAllBytes(Path.Combine(cloud.Path, "fine.png"), Salvo.Platform.Rendering.PngEncoder.Encode(1, 1, new byte[4]));
         using var game = Started(NetTesting.ClosedUrl(""));
         OpenList(game);
         string url = server.BaseUrl + "/files/" + name;

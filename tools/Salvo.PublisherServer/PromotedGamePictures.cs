@@ -20,7 +20,7 @@ public sealed class PromotedGamePictures
         if (!TryParse(name, out bool banner, out int index) || index < 0 || index >= gameCount) return null;
         return painted.GetOrAdd(name, _ => new Lazy<(byte[], string)>(() =>
         {
-            byte[] png = Encode(banner ? PromotedGameArt.Banner(index) : PromotedGameArt.Icon(index));
+            byte[] png = PngEncoder.Encode(banner ? PromotedGameArt.Banner(index) : PromotedGameArt.Icon(index));
             return (png, Hashing.Md5Hex(png));
         })).Value;
     }
@@ -37,6 +37,4 @@ public sealed class PromotedGamePictures
         return name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(".png", StringComparison.Ordinal)
             && int.TryParse(name.AsSpan(prefix.Length, name.Length - prefix.Length - 4), System.Globalization.NumberStyles.None, null, out index);
     }
-
-    private static byte[] Encode(Sprite sprite) => PngFile.Encode(sprite.Width, sprite.Height, sprite.Rgba);
 }

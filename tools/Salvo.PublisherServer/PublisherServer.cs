@@ -19,12 +19,14 @@ public static class PublisherServer
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services.AddSingleton<AnalysisPosts>();
         builder.Services.AddSingleton(new CloudFolder(builder.Configuration[CloudFolderKey] ?? Path.Combine(AppContext.BaseDirectory, "cloud")));
+        builder.Services.AddSingleton(SplashServing.From(builder.Configuration));
         var app = builder.Build();
         AnalysisEndpoints.Map(app);
         CloudFileEndpoints.Map(app);
         PolicyEndpoints.Map(app);
         GameListEndpoints.Map(app);
         VideoEndpoints.Map(app);
+        SplashEndpoints.Map(app);
         return app;
     }
 }

@@ -26,7 +26,7 @@ public static class GameLaunch
     };
 
     /// <summary>
-    /// Loads the game scene and, on an installation's first run, sends the install post; a level or
+    /// Loads the splash scene (or, for a run the command line directs, the game scene) and, on an installation's first run, sends the install post; a level or
     /// endless mode asked for on the command line opens once the session has started.
     /// </summary>
     public static void Boot(Engine engine, LaunchOptions options) => Boot(engine, options, Console.Out);
@@ -36,8 +36,16 @@ public static class GameLaunch
     {
         if (options.Publisher is { } publisher) ServerSettings.Use(engine, ServerSettings.Of(engine).WithPublisher(publisher));
         GameScenes.Register(engine);
-        engine.LoadScene(GameScenes.Main);
-        GameCenter.VideoManager.GetVideo();
+        if (options.ShowsSplash)
+        {
+            // The splash's decision asks for the promotional videos itself.
+            engine.LoadScene(GameScenes.Splash);
+        }
+        else
+        {
+            engine.LoadScene(GameScenes.Main);
+            GameCenter.VideoManager.GetVideo();
+        }
         engine.FindSingleton<SimulatedAdNetwork>()?.Override(options.AdFill, options.AdSeconds);
         InstallReport.SendOnFirstRun(engine);
         if (options.Endless)

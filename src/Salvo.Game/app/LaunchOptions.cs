@@ -34,6 +34,12 @@ public sealed record LaunchOptions
 
     /// <summary>The run plays by itself: a level, or endless mode with <see cref="Endless"/>.</summary>
     public bool Plays => Shoot is not null || Autoplay;
+
+    /// <summary>
+    /// Only a player's own run in a window opens on the splash; a run that plays, follows a script,
+    /// overrides the ads or has no window goes straight into the game and never waits a stay time.
+    /// </summary>
+    public bool ShowsSplash => !Headless && !Plays && !Endless && Level is null && Script is null && AdFill is null && AdSeconds is null;
     public bool Help { get; init; }
     /// <summary>Share of ad loads that fill, 0 to 1, over the ad network's settings file.</summary>
     public float? AdFill { get; init; }

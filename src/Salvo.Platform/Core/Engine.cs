@@ -14,7 +14,8 @@ namespace Salvo.Platform.Core;
 ///   input (fed by the host before the call) and reachability as last reported -> fixed steps
 ///   (physics with its contact handlers, then <see cref="FixedStep"/>) -> starts and per-frame updates
 ///   (creation order; only components whose type overrides the hook) -> timed routines and
-///   delayed calls -> tweens -> late updates -> destroy queue. The host draws after the call
+///   delayed calls -> tweens -> late updates -> destroy queue -> a background scene load allowed to
+///   switch in. The host draws after the call
 ///   returns. Game code that throws from any of these is logged and the frame goes on (see
 ///   <see cref="Component"/>).
 /// The engine that runs on a thread is <see cref="Current"/>, so the game's static
@@ -142,6 +143,7 @@ public sealed partial class Engine : IDisposable
         Tweens.Run(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunLateUpdates();
         RunDestroyQueue();
+        ActivateSceneLoad();
         Input.EndFrame();
     }
 

@@ -53,6 +53,9 @@ public sealed class AdRig : IDisposable
         // are set, both loads are with the network, and a second and a half sees them end.
         StepUntil(() => Engine.Java.Calls.Count(c => c.Member is "setAdListener" or "setAdLoadStatusListener") == 4, "the helper's listeners");
         Host.StepSeconds(1.5f);
+        // On a busy machine the boot's load outcomes may still be on their way from the SDK's
+        // thread; they must reach the helper's own listeners, not the ones the test puts in.
+        StepUntilSoon(() => LogLinesContaining("SetLoadRewardAdListener: ") > 0 && LogLinesContaining("SetLoadInterstitialAdListener: ") > 0);
         if (realHelper) return;
         OrvelADManager.SetLoadRewardAdListener(() => Heard("reward loaded"), message => Heard("reward failed: " + message));
         OrvelADManager.SetShowRewardAdListener(() => Heard("reward showed"), () => Heard("reward clicked"), () => Heard("reward closed"), () => Heard("rewarded"));
@@ -83,6 +86,17 @@ public sealed class AdRig : IDisposable
             Thread.Sleep(1);
         }
         Assert.True(condition(), $"{awaited} did not arrive; heard {string.Join(", ", events)}");
+    }
+
+    // As StepUntil, for something that may never come (a settings file whose loads take longer).
+    private void StepUntilSoon(Func<bool> condition)
+    {
+        var deadline = Environment.TickCount64 + 5_000;
+        while (!condition() && Environment.TickCount64 < deadline)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>Steps a few more frames and checks nothing else arrives.</summary>

@@ -117,4 +117,19 @@ public sealed class CommandLineTests
         Assert.False(CommandLine.TryParse(args, out _, out var error));
         Assert.NotEmpty(error);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(true, "--frames", "40", "--screenshot", "shot.png", "--size", "540x960", "--publisher", "http://127.0.0.1:5787", "--dev")]
+    [InlineData(false, "--headless")]
+    [InlineData(false, "--level", "3")]
+    [InlineData(false, "--endless")]
+    [InlineData(false, "--autoplay")]
+    [InlineData(false, "--shoot", "90")]
+    [InlineData(false, "--ad-fill", "0.5")]
+    public void Only_a_players_own_window_run_opens_on_the_splash(bool splash, params string[] args)
+    {
+        Assert.True(CommandLine.TryParse(args, out var options, out var error), error);
+        Assert.Equal(splash, options.ShowsSplash);
+    }
 }

@@ -154,7 +154,8 @@ public sealed class SettingsTests : IDisposable
         world.Host.Step();
 
         Assert.True(oldScreens.IsDestroyed);
-        Assert.Equal(world.Engine.FirstScene, world.Engine.ActiveScene);
+        // The reset starts again from the first scene, the splash, which a new install passes straight through.
+        Assert.Equal(Salvo.Game.Scenes.GameScenes.Main, world.Engine.ActiveScene);
         Assert.DoesNotContain(world.Engine.Logger.RecentLines, l => l.Contains(" threw ", StringComparison.Ordinal) || l.Contains(" failed: ", StringComparison.Ordinal));
         Assert.Equal(0, world.Session.levelIndex);
         Assert.Equal(ScreenState.Playing, world.Screens.Screen);

@@ -20,6 +20,8 @@ public sealed class RunningServer : IAsyncDisposable
 
     public string BaseUrl => app.Urls.First().TrimEnd('/');
 
+    public IServiceProvider Services => app.Services;
+
     public IReadOnlyList<AnalysisPost> Posts => app.Services.GetRequiredService<AnalysisPosts>().Snapshot();
 
     public async ValueTask DisposeAsync() => await app.DisposeAsync();

@@ -33,6 +33,7 @@ public sealed class SimulatedPublisherSdk : Component
         engine.Java.Register(sdk.PromotionLogDefinition());
         engine.Java.Register(SimulatedGameCenterActivity.Definition(engine));
         engine.Java.Register(SimulatedTilvexCloud.Definition(engine));
+        SimulatedSplashCloud.Register(engine);
         return sdk;
     }
 

@@ -1,0 +1,249 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Salvo.Game.Publisher;
+using Salvo.Game.Scenes;
+using Salvo.Platform.Bridge;
+using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
+using Salvo.Platform.UI;
+
+namespace GameCenter;
+
+/// <summary>
+/// The splash scene's controller. At creation it decides, from the publisher's cloud rules and a few
+/// stored values, whether another game's advertisement is shown; if not, the main scene follows at
+/// once. Pictures are fetched in the background for a later launch and shown only when their MD5
+/// matches. Shown, it counts down its stay time while the main scene waits, held back, and hands
+/// over when the count ends, on the skip button, or after a tap on the picture.
+/// </summary>
+public sealed class SplashManager : Component
+{
+    public const string SplashCloudControlName = "org.lumacore.recommend.cloudv5.SplashCloudControl";
+    public const string SplashShowTimesKey = "splash_show_times";
+    public const string SplashLastShowTimeKey = "splash_last_show_time";
+    public const string GdprKey = "agree_gdpr";
+    public const int newUserProtectionNumber = 1;
+    /// <summary>How the last start is stored: culture-neutral, month first, 24-hour clock.</summary>
+    public const string LastShowTimeFormat = "MM/dd/yyyy HH:mm:ss";
+    public const string CaptionSuffix = " Family";
+    /// <summary>The promote type the click record gives a splash tap.</summary>
+    public const int SplashPromoteType = 2;
+
+    public RawImage? SplashImage;
+    public RawImage? ButtomImage;
+    public Text? CountdownText;
+    public Text? sponsoredText;
+
+    private string _splashName = "splash.png";
+    private string _buttonName = "button.png";
+    private bool _splashImageIsDownloading;
+    private SceneLoad? _async;
+    private int _stayTime;
+    private JavaClass? _splashCloudControl;
+
+    /// <summary>Whether the decision let the splash stay.</summary>
+    public bool IsShowing { get; private set; }
+
+    protected override void Awake()
+    {
+        IsShowing = Decide();
+        if (IsShowing) return;
+        // The start steps belong to a splash that is shown: the interval and the daily count are of shows.
+        Enabled = false;
+        Engine.LoadSceneAsync(GameScenes.Main).allowSceneActivation = true;
+    }
+
+    protected override void Start()
+    {
+        var preferences = Engine.Preferences;
+        if (sponsoredText is not null) sponsoredText.Value = Engine.Device.ProductName + CaptionSuffix;
+        ClickHelper.LogEvent(ClickHelper._30002, null, GetPackageName(), null);
+        _async = Engine.LoadSceneAsync(GameScenes.Main);
+        _async.allowSceneActivation = false;
+        StartRoutine(Countdown());
+        preferences.SetInt(SplashShowTimesKey, preferences.GetInt(SplashShowTimesKey, 0) + 1);
+        preferences.SetString(SplashLastShowTimeKey, Engine.Clock.Now.ToString(LastShowTimeFormat, CultureInfo.InvariantCulture));
+    }
+
+    // One guard over every step: whatever fails, the game goes on to the main scene.
+    private bool Decide()
+    {
+        try
+        {
+            return DecideSteps();
+        }
+        catch (Exception e)
+        {
+            Utils.LogError($"splash: {e.Message}; the game goes on without it");
+            return false;
+        }
+    }
+
+    private bool DecideSteps()
+    {
+        _splashCloudControl = Engine.Java.Class(SplashCloudControlName)
+            ?? throw new InvalidOperationException($"the settings class {SplashCloudControlName} is missing");
+        _splashName = Engine.Folders.WritablePath(_splashName);
+        _buttonName = Engine.Folders.WritablePath(_buttonName);
+        var (splashUrl, splashMd5) = Split(SplashImageUrl());
+        var (buttonUrl, buttonMd5) = Split(ButtonImageUrl());
+        if (GetSplashLoadEnable() && !GameCenterAndroidUtil.IsInstalled(GetPackageName()))
+        {
+            if (!DownLoadManager.FileExists(_splashName, splashMd5))
+            {
+                _splashImageIsDownloading = true;
+                Download(_splashName, splashUrl, splashMd5);
+            }
+            if (!DownLoadManager.FileExists(_buttonName, buttonMd5)) Download(_buttonName, buttonUrl, buttonMd5);
+        }
+        VideoManager.GetVideo();
+        if (!ConsentAllows()) return false;
+        if ((Engine.Clock.Now - GameCenterAndroidUtil.GetFirstInstallTime()).TotalDays < newUserProtectionNumber) return false;
+        _stayTime = GetStayTime();
+        if (!GetSplashShowEnable() || _stayTime <= 0) return false;
+        if (!WithinShowLimits()) return false;
+        ClickHelper.LogEvent(ClickHelper._30001, null, GetPackageName(), null);
+        // A picture fetched during this launch waits for the next one.
+        if (_splashImageIsDownloading || !DownLoadManager.FileExists(_splashName, splashMd5)) return false;
+        var splash = SplashImage ?? throw new InvalidOperationException("the scene has no advertisement picture");
+        SetImage(splash, _splashName, false);
+        (splash.GetComponent<Button>() ?? throw new InvalidOperationException("the advertisement picture has no button")).Clicked.AddListener(OnClick);
+        if (ButtomImage is not null) ShowButtonPicture(ButtomImage, buttonMd5);
+        return true;
+    }
+
+    private void ShowButtonPicture(RawImage button, string md5)
+    {
+        if (!DownLoadManager.FileExists(_buttonName, md5))
+        {
+            button.GameObject.SetActive(false);
+            return;
+        }
+        if (button.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(0f, GetButtonMarginBottom());
+        SetImage(button, _buttonName, true);
+    }
+
+    // Consent is asked once: a player in Europe who has not agreed to personalised ads sees no splash.
+    private bool ConsentAllows()
+    {
+        if (Engine.Preferences.HasKey(GdprKey)) return true;
+        if (VontaroSDK.IsEurope() && !VontaroSDK.IsPersonalizedAdAgree()) return false;
+        Engine.Preferences.SetInt(GdprKey, 1);
+        return true;
+    }
+
+    private bool WithinShowLimits()
+    {
+        var preferences = Engine.Preferences;
+        var now = Engine.Clock.Now;
+        int interval = GetShowInterval();
+        if (preferences.HasKey(SplashLastShowTimeKey))
+        {
+            var last = DateTime.ParseExact(preferences.GetString(SplashLastShowTimeKey), LastShowTimeFormat, CultureInfo.InvariantCulture);
+            if (interval >= 1 && (now - last).TotalMinutes < interval) return false;
+            if (now.Day != last.Day) preferences.SetInt(SplashShowTimesKey, 0);
+        }
+        int max = GetMaxShowTimes();
+        return max < 1 || preferences.GetInt(SplashShowTimesKey, 0) < max;
+    }
+
+    private IEnumerator Countdown()
+    {
+        var skip = CountdownText?.Transform.Parent?.GameObject.GetComponent<Button>();
+        skip?.Clicked.AddListener(OnSkip);
+        while (true)
+        {
+            if (_stayTime <= 0)
+            {
+                ShowCount("0");
+                AllowMainScene();
+                yield break;
+            }
+            ShowCount(_stayTime.ToString(CultureInfo.InvariantCulture));
+            yield return Wait.RealSeconds(1f);
+            _stayTime--;
+        }
+    }
+
+    private void ShowCount(string digits)
+    {
+        if (CountdownText is not null) CountdownText.Value = digits;
+    }
+
+    private void OnSkip()
+    {
+        ClickHelper.LogEvent(ClickHelper._30004, null, GetPackageName(), null);
+        AllowMainScene();
+    }
+
+    /// <summary>A tap on the advertisement: its store page, reported, then the game.</summary>
+    public void OnClick()
+    {
+        string link = GetClickLink();
+        if (string.IsNullOrEmpty(link)) return;
+        string package = GetPackageName();
+        ClickHelper.LogEvent(ClickHelper._30003, null, package, null);
+        ClickHelper.RecordClickTime(package, SplashPromoteType);
+        GameCenterAndroidUtil.OpenUrl(link);
+        AllowMainScene();
+    }
+
+    private void AllowMainScene()
+    {
+        if (_async is not null) _async.allowSceneActivation = true;
+    }
+
+    public void SetImage(RawImage image, string path, bool setNativeSize) => StartRoutine(C_LoadImage(image, path, setNativeSize));
+
+    public IEnumerator C_LoadImage(RawImage image, string path, bool setNativeSize)
+    {
+        yield return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Utils.LogError($"splash: the picture {path} could not be read ({e.Message})");
+            yield break;
+        }
+        image.Picture = Picture.FromEncoded(Path.GetFileName(path), bytes);
+        image.Color = Color.White;
+        if (setNativeSize && PngHeader.TryReadSize(bytes, out int width, out int height) && image.GetComponent<RectTransform>() is { } rect)
+            rect.SizeDelta = new Vector2(width, height);
+    }
+
+    private static void Download(string path, string url, string md5) =>
+        DownLoadManager.GetInstance().DownLoadFile(new DownloadTask(path, url, md5, null));
+
+    private static (string Url, string Md5) Split(string joined)
+    {
+        string[] parts = joined.Split('&');
+        if (parts.Length < 2) throw new FormatException($"the picture setting '{joined}' has no '&' before its MD5");
+        return (parts[0], parts[1]);
+    }
+
+    private JavaClass Cloud => _splashCloudControl ?? throw new InvalidOperationException("the settings class is not open");
+
+    public string SplashImageUrl() => Cloud.CallStatic<string>("splashImageUrl", Engine.Screen.Width) ?? "";
+
+    public string ButtonImageUrl() => Cloud.CallStatic<string>("buttonImageUrl") ?? "";
+
+    public bool GetSplashLoadEnable() => Cloud.CallStatic<bool>("getSplashLoadEnable");
+
+    public bool GetSplashShowEnable() => Cloud.CallStatic<bool>("getSplashShowEnable");
+
+    public int GetStayTime() => Cloud.CallStatic<int>("getStayTime");
+
+    public int GetShowInterval() => Cloud.CallStatic<int>("getShowInterval");
+
+    public int GetMaxShowTimes() => Cloud.CallStatic<int>("getMaxShowTimes");
+
+    public int GetButtonMarginBottom() => Cloud.CallStatic<int>("getButtonMarginBottom");
+
+    public string GetClickLink() => Cloud.CallStatic<string>("getClickLink") ?? "";
+
+    public string GetPackageName() => Cloud.CallStatic<string>("getPackageName") ?? "";
+}
