@@ -27,7 +27,7 @@ public sealed partial class GameManager
         UIManager.Instance.ShowWarning(RowHoldsSolidBlock(SceneHeight - 2));
         RemoveTemporaryRocks();
 
-        if (RowHoldsSolidBlock(SceneHeight - 1))
+        if (RowHoldsSolidBlock(SceneHeight - 1) || ReportBoardThatCannotEnd())
         {
             BeginLoss();
             if (CurrentRecord is { } lost)

@@ -10,6 +10,11 @@ public static class LevelFiles
     public const int DefaultBombCount = 100;
     /// <summary>Level files up to this number carry a leading column that is skipped.</summary>
     public const int LastFileWithLeadingColumn = 50;
+    public const int MinBallCount = 1;
+    public const int MaxBallCount = 10_000;
+    public const int MaxBlockNumber = 1_000_000;
+    /// <summary>Far more rows than any level plays through; a longer file is damage, not a level.</summary>
+    public const int MaxDataRows = 1_000;
 
     /// <summary>The level list: one entry per level, ball count from field 1, 100 for levels without a line.</summary>
     public static bool TryParseLevelList(string[] lines, int levelCount, out GameData[] levels, out string? error)
@@ -24,6 +29,11 @@ public static class LevelFiles
                 if (fields.Length < 2 || !TryInt(fields[1], out balls))
                 {
                     error = $"line {k + 1} has no ball count in field 2";
+                    return false;
+                }
+                if (balls is < MinBallCount or > MaxBallCount)
+                {
+                    error = $"line {k + 1} has {balls} balls, outside {MinBallCount}..{MaxBallCount}";
                     return false;
                 }
             }
@@ -50,6 +60,12 @@ public static class LevelFiles
             error = $"has {lines.Length} lines, too few for a row of blocks";
             return false;
         }
+        if (half - HeaderLines > MaxDataRows)
+        {
+            board = next = [];
+            error = $"has {half - HeaderLines} rows, more than {MaxDataRows}";
+            return false;
+        }
         int firstField = fileNumber is >= 1 and <= LastFileWithLeadingColumn ? 1 : 0;
         for (int r = HeaderLines, t = 0; r < half; r++, t++)
         {
@@ -66,6 +82,12 @@ public static class LevelFiles
                     error = $"row at line {r + 1} has no integer in field {field + 1}";
                     return false;
                 }
+                if (CellProblem(type, count) is { } problem)
+                {
+                    board = next = [];
+                    error = $"row at line {r + 1}, field {field + 1}: {problem}";
+                    return false;
+                }
                 target.Add(new BlockData(type, count));
                 maxCount = Math.Max(maxCount, count);
             }
@@ -74,6 +96,13 @@ public static class LevelFiles
         next = nextRows.ToArray();
         error = null;
         return true;
+    }
+
+    private static string? CellProblem(int type, int count)
+    {
+        if (type != 0 && !BlockKinds.IsKnown(type)) return $"unknown block type {type}";
+        if (count is < 0 or > MaxBlockNumber) return $"block number {count} outside 0..{MaxBlockNumber}";
+        return null;
     }
 
     private static bool TryInt(string text, out int value) =>

@@ -119,6 +119,7 @@ public sealed class DataFilesTests : IDisposable
     [InlineData("BallSkinJson.txt", "")]
     [InlineData("LocalizedJson.txt", "[1,2,3]")]
     [InlineData("gamedata_savelv.txt", "1,ten,0")]
+    [InlineData("gamedata_savelv.txt", "1,20000,0")]
     [InlineData("mapdata1.txt", "garbage")]
     public void A_damaged_writable_copy_is_kept_aside_and_the_packaged_copy_restored(string file, string damage)
     {

@@ -27,6 +27,52 @@ public sealed class LevelFilesTests
         Assert.Contains("line 2", error);
     }
 
+    [Theory]
+    [InlineData("1,0,0", "0 balls")]
+    [InlineData("1,-5,0", "-5 balls")]
+    [InlineData("1,10001,0", "10001 balls")]
+    [InlineData("1,2147483647,0", "2147483647 balls")]
+    public void Level_list_with_a_ball_count_outside_1_to_10000_fails(string badLine, string reason)
+    {
+        Assert.False(LevelFiles.TryParseLevelList(["1,1,0", "1,10000,0", badLine], 5, out _, out var error));
+        Assert.Contains("line 3", error);
+        Assert.Contains(reason, error);
+    }
+
+    private static string WithCell(string cell) => LevelText.File(60, LevelText.Board(LevelText.RowWith(4, cell)));
+
+    public static TheoryData<string, string, string> OutOfBoundsFiles => new()
+    {
+        { "huge block number", WithCell("1/1000001"), "block number 1000001" },
+        { "negative block number", WithCell("6/-1"), "block number -1" },
+        { "number on an empty cell", WithCell("0/2000000000"), "block number 2000000000" },
+        { "negative type", WithCell("-3/1"), "unknown block type -3" },
+        { "type past the table", WithCell("17/1"), "unknown block type 17" },
+        { "too many rows", LevelText.File(60, Enumerable.Repeat(LevelText.EmptyRow, LevelFiles.MaxDataRows + 1).ToArray()), "1001 rows" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfBoundsFiles))]
+    public void A_level_file_with_values_the_game_cannot_use_fails_with_a_reason(string what, string text, string reason)
+    {
+        Assert.False(LevelFiles.TryParseLevelFile(Lines(text), 60, out var board, out var next, out _, out var error), what);
+        Assert.Empty(board);
+        Assert.Empty(next);
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void The_largest_numbers_and_every_known_type_are_accepted()
+    {
+        var row = string.Join(' ', Enumerable.Range(1, 11).Select(t => $"{t}/{LevelFiles.MaxBlockNumber}"));
+        var lastTypes = string.Join(' ', Enumerable.Range(12, 5).Select(t => $"{t}/0").Concat(Enumerable.Repeat(".", 6)));
+        var rows = Enumerable.Repeat(LevelText.EmptyRow, LevelFiles.MaxDataRows - 2).Append(row).Append(lastTypes).ToArray();
+
+        Assert.True(LevelFiles.TryParseLevelFile(Lines(LevelText.File(60, rows)), 60, out var board, out _, out int max, out _));
+        Assert.Equal(LevelFiles.MaxBlockNumber, max);
+        Assert.Equal(Enumerable.Range(1, 16), board.Where(c => c.blockType != 0).Select(c => c.blockType));
+    }
+
     [Fact]
     public void A_28_line_file_is_exactly_the_starting_board_with_no_next_rows()
     {

@@ -56,6 +56,29 @@ public sealed class TurnEndTests : IDisposable
         Assert.Equal(1, world.Session.LevelSaveData!.levelSaveDatas[1].lossCount);
     }
 
+    [Theory]
+    // A fixed block without a number is never damaged.
+    [InlineData(true, "6/0 . . . . . . . . . .", ". . . . . . . . . . .")]
+    // A fixed block walled in by rocks under the top wall is never reached.
+    [InlineData(true, "6/5 12/0 . . . . . . . . .", "12/0 . . . . . . . . . .")]
+    // A movable block held up by a rock, with nothing left to hit.
+    [InlineData(true, "1/0 . . . . . . . . . .", "12/0 . . . . . . . . . .")]
+    // The same fixed block with one side open, a closed mechanical block, a walled-in triangle: play goes on.
+    [InlineData(false, "6/5 . . . . . . . . . .", "12/0 . . . . . . . . . .")]
+    [InlineData(false, "8/3 . . . . . . . . . .", ". . . . . . . . . . .")]
+    [InlineData(false, "6/5 2/0 . . . . . . . . .", "12/0 . . . . . . . . . .")]
+    public void A_board_no_ball_can_change_loses_at_the_turn_end(bool cannotEnd, string row0, string row1)
+    {
+        using var world = Level(LevelText.Board(row0, row1));
+
+        TurnEnd(world);
+        world.Host.StepSeconds(GameManager.FailScreenDelay);
+
+        Assert.Equal(cannotEnd, world.Logged("level 2 cannot end: no ball can damage the blocks that are left"));
+        Assert.Equal(cannotEnd, world.Screens.Screen == ScreenState.Lost);
+        Assert.Equal(cannotEnd ? 1 : 0, world.Session.LevelSaveData!.levelSaveDatas[1].lossCount);
+    }
+
     [Fact]
     public void Only_rocks_and_triggers_left_wins_and_saves_the_stars_and_unlocks_the_next_level()
     {

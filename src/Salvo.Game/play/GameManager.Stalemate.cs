@@ -1,0 +1,71 @@
+using Salvo.Platform.Core;
+
+namespace Salvo.Game.Play;
+
+// A board that no volley can change would keep a level open for ever: no rows left to enter,
+// nothing able to move down, and every block that keeps the level from being won either
+// undamageable or walled in by blocks that are.
+public sealed partial class GameManager
+{
+    /// <summary>True when no ball can damage anything that keeps the level from being won and nothing else will change the board.</summary>
+    public bool BoardCannotEnd()
+    {
+        if (EntersRow || SomethingCanMoveDown() || !HoldsBlockThatBlocksWin(SceneHeight - 1)) return false;
+        var reached = CellsBallsCanReach();
+        for (int row = 0; row < SceneHeight - 1; row++)
+            for (int column = 0; column < SceneWidth; column++)
+                if (reached[row, column] && BlockAt(row, column) is { } block
+                    && BlockKinds.Of(block.BlockType).BlocksWin && CanBeDamaged(block))
+                    return false;
+        return true;
+    }
+
+    /// <summary>Logs the level that cannot end; true when it cannot.</summary>
+    private bool ReportBoardThatCannotEnd()
+    {
+        if (!BoardCannotEnd()) return false;
+        Log.Warning($"level {levelIndex + 1} cannot end: no ball can damage the blocks that are left");
+        return true;
+    }
+
+    private bool SomethingCanMoveDown()
+    {
+        for (int row = 0; row < SceneHeight - 1; row++)
+            for (int column = 0; column < SceneWidth; column++)
+                if (BlockAt(row, column) is { } block && BlockKinds.Of(block.BlockType).MovesDown
+                    && GameBlocks[row + 1, column].OrNull() is null)
+                    return true;
+        return false;
+    }
+
+    // Read from the type rather than the block's own flags, which a block just built has not set yet.
+    // Mechanical blocks open every other turn; a block without a number left is never damaged.
+    private static bool CanBeDamaged(Block block) =>
+        BlockKinds.Of(block.BlockType) is { IsSolid: true } kind && block.count > 0 && (kind.StartsHittable || kind.IsMechanical);
+
+    // A ball passes through a cell whose block it can break sooner or later. Triangles leave half
+    // their cell open, so they never count as walls: a level is only ended when it surely cannot be won.
+    private bool IsWall(int row, int column) =>
+        BlockAt(row, column) is { } block && BlockKinds.Of(block.BlockType) is { IsSolid: true, IsTriangle: false }
+        && !CanBeDamaged(block);
+
+    /// <summary>Cells a ball can get to from the launch line, through cells that are not walls.</summary>
+    private bool[,] CellsBallsCanReach()
+    {
+        var reached = new bool[SceneHeight, SceneWidth];
+        var open = new Stack<(int Row, int Column)>();
+        for (int column = 0; column < SceneWidth; column++) open.Push((SceneHeight - 1, column));
+        while (open.TryPop(out var cell))
+        {
+            var (row, column) = cell;
+            if (row < 0 || row >= SceneHeight || column < 0 || column >= SceneWidth
+                || reached[row, column] || IsWall(row, column)) continue;
+            reached[row, column] = true;
+            open.Push((row - 1, column));
+            open.Push((row + 1, column));
+            open.Push((row, column - 1));
+            open.Push((row, column + 1));
+        }
+        return reached;
+    }
+}
