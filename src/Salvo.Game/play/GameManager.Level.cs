@@ -42,6 +42,8 @@ public sealed partial class GameManager
             nextDataRow = nextDataRowLength = nextDatas.Length / LevelFiles.RowWidth;
             nextDataIndex = nextDatas.Length - LevelFiles.RowWidth;
         }
+        // Said at once; the first turn end then counts the level as lost.
+        ReportBoardThatCannotEnd();
         Invoke(nameof(SaveBlock), SnapshotDelayAfterBuild);
     }
 

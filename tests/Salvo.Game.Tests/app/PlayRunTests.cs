@@ -28,6 +28,14 @@ public sealed class PlayRunTests : IDisposable
     }
 
     [Fact]
+    public void The_automatic_player_ends_a_level_no_ball_can_change_as_lost()
+    {
+        scratch.Write("data/mapdata1.txt", LevelText.File(1, LevelText.Board("6/0 . . . . . . . . . .")));
+        var lines = Run(scratch.File("data"), "--level", "1", "--autoplay", "--dump-board", "--seed", "5").Split('\n');
+        Assert.Contains(lines, l => l.StartsWith("RESULT level=1 state=lost", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Scripted_shots_give_the_same_boards_run_after_run()
     {
         string first = Run(scratch.File("a"), "--level", "37", "--shoot", "71,100.5,45", "--dump-board", "--seed", "9");

@@ -70,11 +70,11 @@ public sealed class TurnEndTests : IDisposable
     public void A_board_no_ball_can_change_loses_at_the_turn_end(bool cannotEnd, string row0, string row1)
     {
         using var world = Level(LevelText.Board(row0, row1));
+        Assert.Equal(cannotEnd, world.Logged("level 2 cannot end: no ball can damage the blocks that are left"));
 
         TurnEnd(world);
         world.Host.StepSeconds(GameManager.FailScreenDelay);
 
-        Assert.Equal(cannotEnd, world.Logged("level 2 cannot end: no ball can damage the blocks that are left"));
         Assert.Equal(cannotEnd, world.Screens.Screen == ScreenState.Lost);
         Assert.Equal(cannotEnd ? 1 : 0, world.Session.LevelSaveData!.levelSaveDatas[1].lossCount);
     }
