@@ -3,8 +3,9 @@ using Salvo.Platform.Core;
 namespace Salvo.Game.Play;
 
 // A board that no volley can change would keep a level open for ever: no rows left to enter,
-// nothing able to move down, and every block that keeps the level from being won either
-// undamageable or walled in by blocks that are.
+// nothing able to move down, no laser in reach, and every block that keeps the level from being
+// won either undamageable or walled in by blocks that are. A bomb in reach is damageable, and its
+// blast takes its whole row, walls included.
 public sealed partial class GameManager
 {
     /// <summary>True when no ball can damage anything that keeps the level from being won and nothing else will change the board.</summary>
@@ -14,8 +15,7 @@ public sealed partial class GameManager
         var reached = CellsBallsCanReach();
         for (int row = 0; row < SceneHeight - 1; row++)
             for (int column = 0; column < SceneWidth; column++)
-                if (reached[row, column] && BlockAt(row, column) is { } block
-                    && BlockKinds.Of(block.BlockType).BlocksWin && CanBeDamaged(block))
+                if (reached[row, column] && BlockAt(row, column) is { } block && CanChangeBoard(block))
                     return false;
         return true;
     }
@@ -37,6 +37,10 @@ public sealed partial class GameManager
                     return true;
         return false;
     }
+
+    // A laser a ball can reach cuts through any block of its line, numbered or not.
+    private static bool CanChangeBoard(Block block) =>
+        BlockKinds.Of(block.BlockType) is var kind && (kind.IsLaser || (kind.BlocksWin && CanBeDamaged(block)));
 
     // Read from the type rather than the block's own flags, which a block just built has not set yet.
     // Mechanical blocks open every other turn; a block without a number left is never damaged.

@@ -67,6 +67,8 @@ public sealed class TurnEndTests : IDisposable
     [InlineData(false, "6/5 . . . . . . . . . .", "12/0 . . . . . . . . . .")]
     [InlineData(false, "8/3 . . . . . . . . . .", ". . . . . . . . . . .")]
     [InlineData(false, "6/5 2/0 . . . . . . . . .", "12/0 . . . . . . . . . .")]
+    // A row laser resting on a rock, in reach, cuts through blocks without a number.
+    [InlineData(false, "6/0 . . . 14/0 . . . . . .", ". . . . 12/0 . . . . . .")]
     public void A_board_no_ball_can_change_loses_at_the_turn_end(bool cannotEnd, string row0, string row1)
     {
         using var world = Level(LevelText.Board(row0, row1));
