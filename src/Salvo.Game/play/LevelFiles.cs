@@ -15,6 +15,8 @@ public static class LevelFiles
     public const int MaxBlockNumber = 1_000_000;
     /// <summary>Far more rows than any level plays through; a longer file is damage, not a level.</summary>
     public const int MaxDataRows = 1_000;
+    /// <summary>Eleven cells of the largest numbers fit many times over; a longer line is not split into pieces.</summary>
+    public const int MaxLineLength = 1_024;
 
     /// <summary>The level list: one entry per level, ball count from field 1, 100 for levels without a line.</summary>
     public static bool TryParseLevelList(string[] lines, int levelCount, out GameData[] levels, out string? error)
@@ -25,6 +27,11 @@ public static class LevelFiles
             int balls = DefaultBombCount;
             if (k < lines.Length)
             {
+                if (lines[k].Length > MaxLineLength)
+                {
+                    error = $"line {k + 1} is longer than {MaxLineLength} characters";
+                    return false;
+                }
                 var fields = lines[k].Split(',');
                 if (fields.Length < 2 || !TryInt(fields[1], out balls))
                 {
@@ -69,6 +76,12 @@ public static class LevelFiles
         int firstField = fileNumber is >= 1 and <= LastFileWithLeadingColumn ? 1 : 0;
         for (int r = HeaderLines, t = 0; r < half; r++, t++)
         {
+            if (lines[r].Length > MaxLineLength || lines[half + r].Length > MaxLineLength)
+            {
+                board = next = [];
+                error = $"row at line {r + 1} is longer than {MaxLineLength} characters";
+                return false;
+            }
             var types = lines[r].Split(',');
             var counts = lines[half + r].Split(',');
             var target = t < half - 14 ? nextRows : boardRows;

@@ -27,12 +27,18 @@ public sealed class LevelFilesTests
         Assert.Contains("line 2", error);
     }
 
+    public static TheoryData<string, string> OutOfBoundsListLines => new()
+    {
+        { "1,0,0", "0 balls" },
+        { "1,-5,0", "-5 balls" },
+        { "1,10001,0", "10001 balls" },
+        { "1,2147483647,0", "2147483647 balls" },
+        { "1,10," + string.Join(',', Enumerable.Repeat("0", 600)), "longer than 1024 characters" },
+    };
+
     [Theory]
-    [InlineData("1,0,0", "0 balls")]
-    [InlineData("1,-5,0", "-5 balls")]
-    [InlineData("1,10001,0", "10001 balls")]
-    [InlineData("1,2147483647,0", "2147483647 balls")]
-    public void Level_list_with_a_ball_count_outside_1_to_10000_fails(string badLine, string reason)
+    [MemberData(nameof(OutOfBoundsListLines))]
+    public void Level_list_with_a_ball_count_outside_1_to_10000_or_an_overlong_line_fails(string badLine, string reason)
     {
         Assert.False(LevelFiles.TryParseLevelList(["1,1,0", "1,10000,0", badLine], 5, out _, out var error));
         Assert.Contains("line 3", error);
@@ -48,6 +54,7 @@ public sealed class LevelFilesTests
         { "number on an empty cell", WithCell("0/2000000000"), "block number 2000000000" },
         { "negative type", WithCell("-3/1"), "unknown block type -3" },
         { "type past the table", WithCell("17/1"), "unknown block type 17" },
+        { "rows far wider than eleven cells", LevelText.File(60, LevelText.Board()).Replace("0,0,0,0,0,0,0,0,0,0,0\n", string.Concat(Enumerable.Repeat("0,", 600)) + "0\n"), "longer than 1024 characters" },
         { "too many rows", LevelText.File(60, Enumerable.Repeat(LevelText.EmptyRow, LevelFiles.MaxDataRows + 1).ToArray()), "1001 rows" },
     };
 
