@@ -203,6 +203,24 @@ public sealed class DataFilesTests : IDisposable
         Assert.Equal(1, world.LogLinesContaining("LocalizedJson.txt was damaged"));
     }
 
+    [Theory]
+    [InlineData("""{"ballSkinDatas":null}""")]
+    [InlineData("""{"ballSkinDatas":[{"ballIndex":0,"complete":true,"isSelected":true},{"ballIndex":1,"complete":"x"}]}""")]
+    [InlineData("""{"ballSkinDatas":[{"ballIndex":0,"complete":true,"isSelected":true},{"ballIndex":1,"complete":false,"isSe""")]
+    public void A_damaged_skin_file_keeps_a_skin_owned_in_the_last_good_copy(string damage)
+    {
+        using (Boot()) { }
+        var skins = Path.Combine(Save, "BallSkinJson.txt");
+        File.WriteAllText(skins + ".prev", PackagedData.Skins.Replace("\"complete\":false", "\"complete\":true", StringComparison.Ordinal));
+        File.WriteAllText(skins, damage);
+
+        using var world = Boot();
+
+        Assert.Equal((true, true), (world.Session.BallSkinsData!.Skin(0)!.complete, world.Session.BallSkinsData.Skin(1)!.complete));
+        Assert.Equal(30, world.Session.BallSkinsData.Skin(1)!.starCount);
+        Assert.Equal(1, world.LogLinesContaining("BallSkinJson.txt was damaged"));
+    }
+
     [Fact]
     public void Each_save_keeps_the_previous_good_generation_beside_the_file()
     {
