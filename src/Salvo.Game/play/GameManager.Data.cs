@@ -5,9 +5,10 @@ using Salvo.Platform.Storage;
 
 namespace Salvo.Game.Play;
 
-// Reading and writing the data files. Each file is copied from the package once; a writable
-// copy that no longer parses is kept aside and the packaged one restored, so a damaged file
-// never locks the player out and is never silently thrown away. Without a usable writable
+// Reading and writing the data files. Each file is copied from the package once. A damaged
+// save record is salvaged (see SavedRecordFile); a level file that no longer parses is kept
+// aside as a numbered backup and the packaged one restored, so a damaged file never locks the
+// player out and is never silently thrown away. Without a usable writable
 // folder the packaged files are read as they ship and nothing is written: the game plays,
 // and the player's progress lasts until the game closes.
 public sealed partial class GameManager
@@ -16,8 +17,6 @@ public sealed partial class GameManager
     public const string ProgressFile = "LevelSaveJson.txt";
     public const string SkinFile = "BallSkinJson.txt";
     public const string SettingsFile = "LocalizedJson.txt";
-    /// <summary>Added to the name of a file that could not be read, which is kept aside under that name.</summary>
-    public const string CorruptSuffix = ".corrupt";
 
     public static string LevelFileName(int n) => "mapdata" + n + ".txt";
 
@@ -35,7 +34,7 @@ public sealed partial class GameManager
 
     public bool LoadLevelSaveJson()
     {
-        if (!TryReadFile(ProgressFile, fromMap: false, "LevelSaveJson Copy failed !", ParseRecord<GameSaveData>, out var file))
+        if (!TryReadRecord(ProgressFile, "LevelSaveJson Copy failed !", SaveRecords.Progress, out var file))
             return false;
         var save = new GameSaveData
         {
@@ -59,7 +58,7 @@ public sealed partial class GameManager
 
     public bool LoadBallSkinsData()
     {
-        if (!TryReadFile(SkinFile, fromMap: false, "BallSkinJson Copy failed !", ParseRecord<BallSkinData>, out var skins))
+        if (!TryReadRecord(SkinFile, "BallSkinJson Copy failed !", SaveRecords.Skins, out var skins))
         {
             if (File.Exists(path)) Log.Debug("BallSkinJson Load failed !");
             return false;
@@ -73,7 +72,7 @@ public sealed partial class GameManager
 
     public bool LoadLocalizedJson()
     {
-        if (!TryReadFile(SettingsFile, fromMap: false, "LocalizedJson Copy failed !", ParseRecord<SettingData>, out var settings))
+        if (!TryReadRecord(SettingsFile, "LocalizedJson Copy failed !", SaveRecords.Settings, out var settings))
         {
             if (File.Exists(path)) Log.Debug("LevelSaveData Load failed !");
             return false;
@@ -108,20 +107,31 @@ public sealed partial class GameManager
         return true;
     }
 
-    public void SaveLevelSaveJson() => WriteRecord(ProgressFile, LevelSaveData);
+    public void SaveLevelSaveJson() => WriteRecord(ProgressFile, SaveRecords.Progress, LevelSaveData);
 
-    public void SaveBallSkinsData() => WriteRecord(SkinFile, BallSkinsData);
+    public void SaveBallSkinsData() => WriteRecord(SkinFile, SaveRecords.Skins, BallSkinsData);
 
-    public void SaveLocalizedJson() => WriteRecord(SettingsFile, localizedData);
+    public void SaveLocalizedJson() => WriteRecord(SettingsFile, SaveRecords.Settings, localizedData);
 
     // Nothing loaded means nothing to save: writing would replace the player's file with an empty record.
-    private void WriteRecord<T>(string file, T? record) where T : class
+    private void WriteRecord<T>(string file, SavedRecordFile<T> saved, T? record) where T : class, new()
     {
         fileName = file;
         path = Engine.Folders.WritablePath(file);
         if (record is null || !Engine.Folders.IsWritable || ProgressErased) return;
-        if (!AtomicFile.TryWriteAllText(path, JsonRecords.Serialize(record), out var error))
+        if (!saved.TryWrite(path, record, out var error))
             Log.Warning(error ?? "writing " + file + " failed");
+    }
+
+    /// <summary>Reads a save record, salvaging a damaged copy from what it still holds, its last good copy and the package.</summary>
+    private bool TryReadRecord<T>(string file, string copyFailedMessage, SavedRecordFile<T> saved, out T? value) where T : class, new()
+    {
+        if (!Engine.Folders.IsWritable) return TryReadPackaged(file, fromMap: false, ParseRecord<T>, out value);
+        value = null;
+        if (!MakeAvailable(file, fromMap: false, copyFailedMessage)) return false;
+        var packaged = Engine.Assets.ReadAll(file);
+        value = saved.Load(path, packaged.Succeeded ? Encoding.UTF8.GetString(packaged.Bytes!) : null);
+        return true;
     }
 
     /// <summary>Makes the writable copy available (copying it from the package if needed) and reads it.</summary>
@@ -142,8 +152,8 @@ public sealed partial class GameManager
                 error = e.Message;
             }
             if (error is null && value is not null) return true;
-            if (attempt == 0 && SetAside(path))
-                Log.Warning($"{file} could not be read ({error}); kept it as {file}{CorruptSuffix} and restored the packaged copy");
+            if (attempt == 0 && DamagedFileBackups.Keep(path) is { } backup)
+                Log.Warning($"{file} could not be read ({error}); kept it as {Path.GetFileName(backup)} and restored the packaged copy");
             else
             {
                 Log.Warning($"{file} could not be read ({error})");
@@ -177,19 +187,6 @@ public sealed partial class GameManager
         if (File.Exists(path)) return true;
         Log.Debug(copyFailedMessage);
         return false;
-    }
-
-    private static bool SetAside(string file)
-    {
-        try
-        {
-            File.Move(file, file + CorruptSuffix, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 
     private static (T? Value, string? Error) ParseRecord<T>(string text) where T : class, new()

@@ -4,6 +4,7 @@ using Salvo.Game.Mechanics;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Game.Play;
 
@@ -187,9 +188,10 @@ public sealed partial class GameManager
         Engine.Preferences.DeleteAll();
         // A read-only run never made the copies.
         if (!Engine.Folders.IsWritable) return;
-        foreach (var file in new[] { SkinFile, ProgressFile, SettingsFile }.SelectMany(f => new[] { f, f + CorruptSuffix }))
+        foreach (var target in new[] { SkinFile, ProgressFile, SettingsFile }.Select(Engine.Folders.WritablePath)
+                     .SelectMany(f => DamagedFileBackups.Of(f).Append(f).Append(SaveGenerations.PreviousPath(f))))
         {
-            var target = Engine.Folders.WritablePath(file);
+            var file = Path.GetFileName(target);
             try
             {
                 if (File.Exists(target)) File.Delete(target);

@@ -12,9 +12,6 @@ namespace Salvo.Platform.Storage;
 /// </summary>
 public sealed class KeyValueStore
 {
-    private const string IntsMember = "ints";
-    private const string StringsMember = "strings";
-
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -93,7 +90,8 @@ public sealed class KeyValueStore
             return;
         }
 
-        if (!AtomicFile.TryWriteAllBytes(_filePath, Serialize(), out string? error))
+        string text = System.Text.Encoding.UTF8.GetString(Serialize());
+        if (!SaveGenerations.TryWrite(_filePath, text, IsGood, out string? error))
         {
             _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
         }
@@ -105,14 +103,14 @@ public sealed class KeyValueStore
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            writer.WriteStartObject(IntsMember);
+            writer.WriteStartObject(PreferencesReader.IntsMember);
             foreach ((string key, int value) in _ints)
             {
                 writer.WriteNumber(key, value);
             }
 
             writer.WriteEndObject();
-            writer.WriteStartObject(StringsMember);
+            writer.WriteStartObject(PreferencesReader.StringsMember);
             foreach ((string key, string value) in _strings)
             {
                 writer.WriteString(key, value);
@@ -125,6 +123,9 @@ public sealed class KeyValueStore
         return buffer.ToArray();
     }
 
+    private static bool IsGood(string text) =>
+        PreferencesReader.Read(System.Text.Encoding.UTF8.GetBytes(text), new Dictionary<string, int>(), new Dictionary<string, string>()) is null;
+
     private void Load()
     {
         if (_filePath is null || !File.Exists(_filePath))
@@ -132,115 +133,38 @@ public sealed class KeyValueStore
             return;
         }
 
-        string? problem;
-        try
-        {
-            problem = Parse(File.ReadAllBytes(_filePath));
-        }
-        catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
-        {
-            problem = ex.Message;
-        }
-
+        string? text = SaveGenerations.TryReadBounded(_filePath);
+        string? problem = text is null
+            ? $"unreadable or larger than {SaveGenerations.MaxSaveBytes} bytes"
+            : PreferencesReader.Read(System.Text.Encoding.UTF8.GetBytes(text), _ints, _strings);
         if (problem is null)
         {
             return;
         }
 
-        _ints.Clear();
-        _strings.Clear();
-        _log.Warning($"Preferences file '{_filePath}' is unreadable ({problem}); starting with empty preferences, {SetAside(_filePath)}");
-    }
-
-    /// <summary>Fills the dictionaries from the document; returns what is wrong with it, or null.</summary>
-    private string? Parse(byte[] bytes)
-    {
-        // Editors on some systems prepend a byte order mark, which the JSON reader rejects.
-        ReadOnlyMemory<byte> json = bytes.AsMemory();
-        if (json.Span.StartsWith("\uFEFF"u8))
+        // What the damaged file still holds is newer than the previous generation, so it wins.
+        int salvaged = _ints.Count + _strings.Count;
+        string? previous = SaveGenerations.ReadPrevious(_filePath);
+        if (previous is not null)
         {
-            json = json[3..];
-        }
-
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(json);
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            var olderInts = new Dictionary<string, int>();
+            var olderStrings = new Dictionary<string, string>();
+            PreferencesReader.Read(System.Text.Encoding.UTF8.GetBytes(previous), olderInts, olderStrings);
+            foreach ((string key, int value) in olderInts)
             {
-                return $"expected a JSON object, found {root.ValueKind}";
+                _ints.TryAdd(key, value);
             }
 
-            return ReadInts(root) ?? ReadStrings(root);
-        }
-        catch (JsonException ex)
-        {
-            return ex.Message;
-        }
-    }
-
-    private string? ReadInts(JsonElement root)
-    {
-        if (!root.TryGetProperty(IntsMember, out JsonElement ints))
-        {
-            return null;
-        }
-
-        if (ints.ValueKind != JsonValueKind.Object)
-        {
-            return $"'{IntsMember}' is not an object";
-        }
-
-        foreach (JsonProperty entry in ints.EnumerateObject())
-        {
-            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
+            foreach ((string key, string value) in olderStrings)
             {
-                return $"'{IntsMember}.{entry.Name}' is not a whole number";
+                _strings.TryAdd(key, value);
             }
-
-            _ints[entry.Name] = value;
         }
 
-        return null;
-    }
-
-    private string? ReadStrings(JsonElement root)
-    {
-        if (!root.TryGetProperty(StringsMember, out JsonElement strings))
-        {
-            return null;
-        }
-
-        if (strings.ValueKind != JsonValueKind.Object)
-        {
-            return $"'{StringsMember}' is not an object";
-        }
-
-        foreach (JsonProperty entry in strings.EnumerateObject())
-        {
-            if (entry.Value.ValueKind != JsonValueKind.String)
-            {
-                return $"'{StringsMember}.{entry.Name}' is not a string";
-            }
-
-            _strings[entry.Name] = entry.Value.GetString()!;
-        }
-
-        return null;
-    }
-
-    /// <summary>Keeps the bad file for inspection instead of overwriting it with the next save.</summary>
-    private static string SetAside(string filePath)
-    {
-        string corrupt = filePath + ".corrupt";
-        try
-        {
-            File.Move(filePath, corrupt, overwrite: true);
-            return $"the bad file was kept as '{corrupt}'.";
-        }
-        catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
-        {
-            return $"and the bad file could not be moved aside: {ex.Message}";
-        }
+        string? backup = DamagedFileBackups.Keep(_filePath);
+        string kept = backup is null ? "the bad file could not be moved aside" : $"the bad file was kept as '{backup}'";
+        string from = previous is null ? "" : ", the rest from the last good copy";
+        _log.Warning($"Preferences file '{_filePath}' is damaged ({problem}); kept {salvaged} readable values{from}; {kept}.");
+        Save();
     }
 }

@@ -115,13 +115,10 @@ public sealed class DataFilesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("LevelSaveJson.txt", "{\"levelSaveDatas\":[")]
-    [InlineData("BallSkinJson.txt", "")]
-    [InlineData("LocalizedJson.txt", "[1,2,3]")]
     [InlineData("gamedata_savelv.txt", "1,ten,0")]
     [InlineData("gamedata_savelv.txt", "1,20000,0")]
     [InlineData("mapdata1.txt", "garbage")]
-    public void A_damaged_writable_copy_is_kept_aside_and_the_packaged_copy_restored(string file, string damage)
+    public void A_damaged_level_file_is_kept_aside_and_the_packaged_copy_restored(string file, string damage)
     {
         using (Boot()) { }
         File.WriteAllText(Path.Combine(Save, file), damage);
@@ -129,12 +126,114 @@ public sealed class DataFilesTests : IDisposable
         using var world = Boot();
 
         Assert.Equal(1, world.LogLinesContaining(file + " could not be read"));
-        Assert.Equal(damage, File.ReadAllText(Path.Combine(Save, file + ".corrupt")));
-        Assert.NotNull(world.Session.LevelSaveData);
-        Assert.NotNull(world.Session.BallSkinsData);
-        Assert.NotNull(world.Session.localizedData);
+        Assert.Equal(damage, File.ReadAllText(Path.Combine(Save, file + ".corrupt.1")));
         Assert.NotNull(world.Session.GameLevelData);
         Assert.Equal("1/5", world.BlockAt(0, 0) is { } b ? $"{(int)b.BlockType}/{b.count}" : ".");
+    }
+
+    private static string Level(int level, bool locked, int stars, string score = "50") =>
+        $$"""{"level":{{level}},"locked":{{(locked ? "true" : "false")}},"starCount":{{stars}},"openCount":2,"score":{{score}},"lossCount":0}""";
+
+    private static string Progress(params string[] records) =>
+        $$"""{"starTotalSum":0,"curStarSum":6,"levelSaveDatas":[{{string.Join(',', records)}}]}""";
+
+    private static readonly string GoodProgress = Progress(Level(1, false, 3), Level(2, false, 2), Level(3, false, 1), Level(4, true, 0));
+
+    public static TheoryData<string, string, bool> DamagedProgress => new()
+    {
+        { "cut-off end", GoodProgress[..GoodProgress.IndexOf("{\"level\":4", StringComparison.Ordinal)], false },
+        { "cut-off inside a record", GoodProgress[..(GoodProgress.IndexOf("{\"level\":3", StringComparison.Ordinal) + 30)], true },
+        { "null list", """{"curStarSum":6,"levelSaveDatas":null}""", true },
+        { "missing list", """{"curStarSum":6}""", true },
+        { "empty list", """{"curStarSum":6,"levelSaveDatas":[]}""", true },
+        { "bad record", Progress(Level(1, false, 3), Level(2, false, 2).Replace("false", "\"no\""), Level(3, false, 1)), true },
+        { "null entries", Progress(Level(1, false, 3), "null", Level(3, false, 1), "null"), true },
+        { "huge value", Progress(Level(1, false, 3), Level(2, false, 2, score: "99999999999"), Level(3, false, 1)), true },
+        { "garbage mid-list", Progress(Level(1, false, 3), Level(2, false, 2), Level(3, false, 1), "#!\u0000", Level(4, true, 0)), false },
+        { "huge size", GoodProgress.Replace("[", "[" + new string(' ', 5 * 1024 * 1024)), true },
+        { "destroyed outright", "\u0001\u0002", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedProgress))]
+    public void Damaged_progress_keeps_every_unlocked_level_and_its_stars(string damage, string text, bool fromPreviousCopy)
+    {
+        using (Boot()) { }
+        var progress = Path.Combine(Save, ProgressFileName);
+        if (fromPreviousCopy) File.WriteAllText(progress + ".prev", GoodProgress);
+        File.WriteAllText(progress, text);
+
+        using var world = Boot();
+
+        var levels = world.Session.LevelSaveData!.levelSaveDatas;
+        Assert.Equal(new[] { (false, 3), (false, 2), (false, 1) }, levels.Take(3).Select(l => (l.locked, l.starCount)));
+        Assert.Equal(2, world.Session.unlockLevel);
+        Assert.Equal(1, world.LogLinesContaining(ProgressFileName + " was damaged"));
+        Assert.True(text == File.ReadAllText(progress + ".corrupt.1"), damage);
+        Assert.Contains("\"starCount\":2", File.ReadAllText(progress));
+    }
+
+    private const string ProgressFileName = "LevelSaveJson.txt";
+
+    [Fact]
+    public void Damaged_backups_are_numbered_never_overwritten_and_only_the_newest_few_kept()
+    {
+        using (Boot()) { }
+        var skins = Path.Combine(Save, "BallSkinJson.txt");
+        for (int k = 1; k <= 7; k++)
+        {
+            File.WriteAllText(skins, "{\"ballSkinDatas\":[" + k);
+            using (Boot()) { }
+        }
+
+        var kept = Directory.GetFiles(Save, "BallSkinJson.txt.corrupt.*").Select(f => Path.GetFileName(f)!).Order().ToArray();
+        Assert.Equal(["BallSkinJson.txt.corrupt.3", "BallSkinJson.txt.corrupt.4", "BallSkinJson.txt.corrupt.5", "BallSkinJson.txt.corrupt.6", "BallSkinJson.txt.corrupt.7"], kept);
+        Assert.Equal("{\"ballSkinDatas\":[7", File.ReadAllText(skins + ".corrupt.7"));
+    }
+
+    [Fact]
+    public void Damaged_settings_keep_every_member_that_still_reads()
+    {
+        using (Boot()) { }
+        File.WriteAllText(Path.Combine(Save, "LocalizedJson.txt"), """{"prop1Count":4,"isGDPR":"yes","maxInfiniteScore":17,"signCount":""");
+
+        using var world = Boot();
+
+        var settings = world.Session.localizedData!;
+        Assert.Equal((4, 17, false), (settings.prop1Count, settings.maxInfiniteScore, settings.isGDPR));
+        Assert.Equal(1, world.LogLinesContaining("LocalizedJson.txt was damaged"));
+    }
+
+    [Theory]
+    [InlineData("""{"ballSkinDatas":null}""")]
+    [InlineData("""{"ballSkinDatas":[{"ballIndex":0,"complete":true,"isSelected":true},{"ballIndex":1,"complete":"x"}]}""")]
+    [InlineData("""{"ballSkinDatas":[{"ballIndex":0,"complete":true,"isSelected":true},{"ballIndex":1,"complete":false,"isSe""")]
+    public void A_damaged_skin_file_keeps_a_skin_owned_in_the_last_good_copy(string damage)
+    {
+        using (Boot()) { }
+        var skins = Path.Combine(Save, "BallSkinJson.txt");
+        File.WriteAllText(skins + ".prev", PackagedData.Skins.Replace("\"complete\":false", "\"complete\":true", StringComparison.Ordinal));
+        File.WriteAllText(skins, damage);
+
+        using var world = Boot();
+
+        Assert.Equal((true, true), (world.Session.BallSkinsData!.Skin(0)!.complete, world.Session.BallSkinsData.Skin(1)!.complete));
+        Assert.Equal(30, world.Session.BallSkinsData.Skin(1)!.starCount);
+        Assert.Equal(1, world.LogLinesContaining("BallSkinJson.txt was damaged"));
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_previous_good_generation_beside_the_file()
+    {
+        using var world = Boot();
+        var progress = Path.Combine(Save, ProgressFileName);
+        world.Session.LevelSaveData!.levelSaveDatas[0].score = 111;
+        world.Session.SaveLevelSaveJson();
+        world.Session.LevelSaveData.levelSaveDatas[0].score = 222;
+        world.Session.SaveLevelSaveJson();
+
+        Assert.Contains("\"score\":111", File.ReadAllText(progress + ".prev"));
+        Assert.Contains("\"score\":222", File.ReadAllText(progress));
     }
 
     [Fact]

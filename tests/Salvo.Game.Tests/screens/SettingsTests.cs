@@ -142,7 +142,7 @@ public sealed class SettingsTests : IDisposable
     {
         folder.Write(GameManager.ProgressFile, """{"starTotalSum":9,"curStarSum":5,"levelSaveDatas":[{"level":1,"locked":false,"starCount":3,"openCount":4,"score":900,"lossCount":0},{"level":2,"locked":false,"starCount":2,"openCount":1,"score":300,"lossCount":1}]}""")
             .Write(GameManager.SkinFile, PackagedData.Skins.Replace("\"complete\":false", "\"complete\":true", StringComparison.Ordinal))
-            .Write(GameManager.SettingsFile + GameManager.CorruptSuffix, "{ damaged");
+            .Write(GameManager.SettingsFile + ".corrupt.1", "{ damaged");
         using var world = OpenSettings(new SettingData { isGDPR = true, openSound = true, prop1Count = 4, maxInfiniteScore = 17 });
         var oldScreens = world.Screens;
         world.Engine.Preferences.SetInt(SetInfo.NumShell, 1234);
@@ -163,7 +163,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(PackagedData.Progress, File.ReadAllText(folder.Saved(GameManager.ProgressFile)));
         Assert.Equal(PackagedData.Skins, File.ReadAllText(folder.Saved(GameManager.SkinFile)));
         Assert.Equal(PackagedData.Settings, File.ReadAllText(folder.Saved(GameManager.SettingsFile)));
-        Assert.False(File.Exists(folder.Saved(GameManager.SettingsFile + GameManager.CorruptSuffix)));
+        Assert.False(File.Exists(folder.Saved(GameManager.SettingsFile + ".corrupt.1")));
         Assert.Equal((0, 0, false), (world.Session.LocalizedData!.prop1Count, world.Session.LocalizedData.maxInfiniteScore, world.Session.LocalizedData.isGDPR));
         Assert.Equal(SetInfo.DefaultShells, world.Engine.Preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells));
         Assert.Equal(AudioManager.OpenDecibels, MasterVolume(world));

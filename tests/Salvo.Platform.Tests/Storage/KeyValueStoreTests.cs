@@ -110,35 +110,57 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(File.Exists(PrefsPath));
     }
 
-    public static TheoryData<byte[]> CorruptContents => new()
+    // The value of "GameTime" that must survive each damaged file, or null when none can be read.
+    public static TheoryData<byte[], int?> CorruptContents => new()
     {
-        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2},\"stri"),
-        Array.Empty<byte>(),
-        new byte[] { 0xFF, 0xFE, 0x00, 0x81, 0x7B, 0xC3, 0x28, 0x00, 0x9F },
-        Encoding.UTF8.GetBytes("[1,2,3]"),
-        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":\"2\"}}"),
-        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2.5}}"),
-        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":99999999999}}"),
-        Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2},\"strings\":{\"Name\":7}}"),
-        Encoding.UTF8.GetBytes("{\"ints\":[]}"),
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2},\"stri"), 2 },
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2,\"Num"), 2 },
+        { Array.Empty<byte>(), null },
+        { new byte[] { 0xFF, 0xFE, 0x00, 0x81, 0x7B, 0xC3, 0x28, 0x00, 0x9F }, null },
+        { Encoding.UTF8.GetBytes("[1,2,3]"), null },
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":\"2\"}}"), null },
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2.5}}"), null },
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":99999999999}}"), null },
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"Bad\":{\"x\":1},\"GameTime\":2}}"), 2 },
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2},\"strings\":{\"Name\":7}}"), 2 },
+        { Encoding.UTF8.GetBytes("{\"ints\":[]}"), null },
+        { Encoding.UTF8.GetBytes("{\"ints\":{\"GameTime\":2" + new string(' ', 5 * 1024 * 1024) + "}}"), null },
     };
 
-    // Some cases start with a valid entry, so a half-loaded store would show it.
     [Theory]
     [MemberData(nameof(CorruptContents))]
-    public void Corrupt_file_is_set_aside_with_one_warning(byte[] content)
+    public void A_damaged_file_keeps_every_value_that_reads_and_is_backed_up_with_one_warning(byte[] content, int? gameTime)
     {
         File.WriteAllBytes(PrefsPath, content);
-        File.WriteAllText(PrefsPath + ".corrupt", "an older bad file");
+        File.WriteAllText(PrefsPath + ".corrupt.1", "an older bad file");
 
         var store = new KeyValueStore(PrefsPath, _log);
 
-        Assert.False(store.HasKey("GameTime"));
+        Assert.Equal(gameTime, store.HasKey("GameTime") ? store.GetInt("GameTime") : null);
         Assert.False(store.HasKey("Name"));
         string warning = Assert.Single(_log.RecentLines);
         Assert.Contains(PrefsPath, warning);
-        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".corrupt"));
-        Assert.False(File.Exists(PrefsPath));
+        Assert.Equal("an older bad file", File.ReadAllText(PrefsPath + ".corrupt.1"));
+        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".corrupt.2"));
+        // The mended file reads cleanly next time.
+        var reopened = new KeyValueStore(PrefsPath, _log);
+        Assert.Equal(gameTime, reopened.HasKey("GameTime") ? reopened.GetInt("GameTime") : null);
+        Assert.Single(_log.RecentLines);
+    }
+
+    [Fact]
+    public void A_damaged_file_takes_what_it_lacks_from_the_previous_generation()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("NumShell", 40);
+        store.SetInt("GameTime", 1);
+        Assert.Contains("\"NumShell\": 40", File.ReadAllText(PrefsPath + ".prev"));
+        File.WriteAllText(PrefsPath, "{\"ints\":{\"GameTime\":3,\"NumSh");
+
+        var reopened = new KeyValueStore(PrefsPath, _log);
+
+        Assert.Equal((40, 3), (reopened.GetInt("NumShell"), reopened.GetInt("GameTime")));
+        Assert.Contains("last good copy", Assert.Single(_log.RecentLines));
     }
 
     [Fact]

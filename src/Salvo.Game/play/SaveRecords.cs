@@ -1,0 +1,34 @@
+namespace Salvo.Game.Play;
+
+/// <summary>The three save records and what a salvage of each must never lose.</summary>
+public static class SaveRecords
+{
+    public static readonly SavedRecordFile<GameSaveData> Progress = new(
+        GameManager.ProgressFile, nameof(GameSaveData.levelSaveDatas), r => r.levelSaveDatas, KeepProgress);
+
+    public static readonly SavedRecordFile<BallSkinData> Skins = new(
+        GameManager.SkinFile, nameof(BallSkinData.ballSkinDatas), r => r.ballSkinDatas, KeepOwnedSkins);
+
+    public static readonly SavedRecordFile<SettingData> Settings = new(GameManager.SettingsFile, null, _ => null, (_, _) => { });
+
+    // An unlocked level stays unlocked and earned stars and scores stay, whichever copy held them.
+    private static void KeepProgress(GameSaveData record, GameSaveData older)
+    {
+        record.curStarSum = Math.Max(record.curStarSum, older.curStarSum);
+        var levels = record.levelSaveDatas ?? [];
+        var olderLevels = older.levelSaveDatas ?? [];
+        for (int k = 0; k < Math.Min(levels.Length, olderLevels.Length); k++)
+        {
+            if (levels[k] is not { } level || olderLevels[k] is not { } old) continue;
+            level.locked &= old.locked;
+            level.starCount = Math.Max(level.starCount, old.starCount);
+            level.score = Math.Max(level.score, old.score);
+        }
+    }
+
+    private static void KeepOwnedSkins(BallSkinData record, BallSkinData older)
+    {
+        for (int k = 0; k < Math.Min(record.Count, older.Count); k++)
+            if (record.Skin(k) is { } skin && older.Skin(k) is { complete: true }) skin.complete = true;
+    }
+}

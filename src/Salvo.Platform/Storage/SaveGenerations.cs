@@ -1,0 +1,42 @@
+namespace Salvo.Platform.Storage;
+
+/// <summary>
+/// Keeps the previous good generation of a save file beside it, so a file destroyed outright
+/// loses at most its last write. Before each replacement the current content, when it still
+/// reads as good, becomes the previous generation; a bad current file never replaces a good
+/// previous one.
+/// </summary>
+public static class SaveGenerations
+{
+    public const string PreviousSuffix = ".prev";
+
+    /// <summary>Files larger than this are damage, not data: they are never read into memory.</summary>
+    public const long MaxSaveBytes = 4 * 1024 * 1024;
+
+    public static string PreviousPath(string path) => path + PreviousSuffix;
+
+    public static bool TryWrite(string path, string text, Func<string, bool> isGood, out string? error)
+    {
+        if (TryReadBounded(path) is { } current && current != text && isGood(current)
+            && !AtomicFile.TryWriteAllText(PreviousPath(path), current, out error))
+            return false;
+        return AtomicFile.TryWriteAllText(path, text, out error);
+    }
+
+    /// <summary>The previous generation of <paramref name="path"/>, or null when there is none to read.</summary>
+    public static string? ReadPrevious(string path) => TryReadBounded(PreviousPath(path));
+
+    /// <summary>The file's text, or null when it is missing, unreadable or larger than <see cref="MaxSaveBytes"/>.</summary>
+    public static string? TryReadBounded(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.Exists && info.Length <= MaxSaveBytes ? File.ReadAllText(path) : null;
+        }
+        catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
+        {
+            return null;
+        }
+    }
+}
