@@ -135,6 +135,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>Makes the writable copy available (copying it from the package if needed) and reads it.</summary>
+    public const long MaxLevelFileBytes = 1024 * 1024;
+
     private bool TryReadFile<T>(string file, bool fromMap, string copyFailedMessage, Func<string, (T? Value, string? Error)> parse, out T? value)
     {
         if (!Engine.Folders.IsWritable) return TryReadPackaged(file, fromMap, parse, out value);
@@ -145,7 +147,10 @@ public sealed partial class GameManager
             string? error;
             try
             {
-                (value, error) = parse(File.ReadAllText(path));
+                long size = new FileInfo(path).Length;
+                // A level file is a few kilobytes; anything far larger is not read into memory at all.
+                if (size > MaxLevelFileBytes) error = $"it is {size} bytes, more than the {MaxLevelFileBytes} a level file may have";
+                else (value, error) = parse(File.ReadAllText(path));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

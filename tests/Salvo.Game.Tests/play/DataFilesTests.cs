@@ -131,6 +131,20 @@ public sealed class DataFilesTests : IDisposable
         Assert.Equal("1/5", world.BlockAt(0, 0) is { } b ? $"{(int)b.BlockType}/{b.count}" : ".");
     }
 
+    [Fact]
+    public void A_level_file_far_larger_than_a_level_is_set_aside_unread_and_the_packaged_copy_restored()
+    {
+        using (Boot()) { }
+        string file = Path.Combine(Save, "mapdata1.txt");
+        File.WriteAllText(file, new string('0', (int)GameManager.MaxLevelFileBytes + 1));
+
+        using var world = Boot();
+
+        Assert.Equal(1, world.LogLinesContaining("mapdata1.txt could not be read (it is " + (GameManager.MaxLevelFileBytes + 1) + " bytes"));
+        Assert.True(File.Exists(file + ".corrupt.1"));
+        Assert.Equal("1/5", world.BlockAt(0, 0) is { } b ? $"{(int)b.BlockType}/{b.count}" : ".");
+    }
+
     private static string Level(int level, bool locked, int stars, string score = "50") =>
         $$"""{"level":{{level}},"locked":{{(locked ? "true" : "false")}},"starCount":{{stars}},"openCount":2,"score":{{score}},"lossCount":0}""";
 
