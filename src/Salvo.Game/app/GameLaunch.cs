@@ -23,6 +23,8 @@ public static class GameLaunch
         StartTime = options.Now,
         ScreenWidth = viewportWidth,
         ScreenHeight = viewportHeight,
+        // Both hosts start after the program took the folder's lock.
+        SweepLeftovers = true,
     };
 
     /// <summary>The folder this run saves to: --data-dir, or the per-user default.</summary>
