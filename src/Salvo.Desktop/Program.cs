@@ -1,5 +1,6 @@
 using Salvo.Desktop;
 using Salvo.Game.App;
+using Salvo.Platform.Storage;
 
 if (!CommandLine.TryParse(args, out var options, out var error))
 {
@@ -14,5 +15,15 @@ if (options.Help)
     return 0;
 }
 
-if (options.Headless) return HeadlessRun.Run(options, Console.Out);
-return DesktopHost.Run(options);
+// One copy per data folder; a folder that cannot hold the lock is played without saving anyway.
+string dataFolder = GameLaunch.WritableRootFor(options);
+if (DataFolderLock.TryAcquire(dataFolder, out var folderLock) == DataFolderLockResult.HeldElsewhere)
+{
+    Console.Error.WriteLine(DataFolderLock.RefusalLine(dataFolder));
+    return 2;
+}
+
+using (folderLock)
+{
+    return options.Headless ? HeadlessRun.Run(options, Console.Out) : DesktopHost.Run(options);
+}

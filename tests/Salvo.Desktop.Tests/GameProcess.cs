@@ -71,6 +71,13 @@ public sealed class GameProcess : IDisposable
         lock (output) return (process.ExitCode, $"--- game output ---\n{output}");
     }
 
+    /// <summary>Ends the game at once, as a crash or a killed task would, and waits until it is gone.</summary>
+    public void Kill()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
     /// <summary>What the game printed on its standard output (board dumps), once it has exited.</summary>
     public string StandardOutput
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Salvo.Game.Ads.Sim;
 using Salvo.Game.App.Script;
+using Salvo.Game.Play;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Game.App;
 
@@ -33,7 +35,7 @@ public static class CommandLine
           --dump-board        on exit, print the board as text; with --shoot or --autoplay also after
                               every turn, and a RESULT line when the level or endless run ends
           --dump-ui           on exit, print every active UI element, one a line (after the board)
-          --shoot A1,A2,...   fire one volley per angle (degrees, 90 = straight up) at the level of
+          --shoot A1,A2,...   fire one volley per angle (degrees, 90 = straight up, 2.9 to 177.1) at the level of
                               --level (default 1), starting it as its start button does, or in
                               the endless run of --endless
           --autoplay          let the automatic player aim every turn until the level ends
@@ -69,7 +71,8 @@ public static class CommandLine
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--endless": options = options with { Endless = true }; break;
                 case "--shoot":
-                    if (!TryParseAngles(Value(), out var angles)) return Fail(out error, "--shoot needs angles in degrees between 0 and 180, for example 90,45,120");
+                    if (!TryParseAngles(Value(), out var angles))
+                        return Fail(out error, $"--shoot needs angles in degrees the aim can fire, from {LowestShot:0.0} to {180f - LowestShot:0.0}, for example 90,45,120");
                     options = options with { Shoot = angles };
                     break;
                 case "--script":
@@ -93,10 +96,11 @@ public static class CommandLine
                     break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Fail(out error, "--data-dir needs a folder");
+                    if (DataFolderCheck.Problem(dir) is { } unusable) return Fail(out error, $"--data-dir '{dir}' cannot hold the game's data: {unusable}");
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
-                    if (Value() is not { } file) return Fail(out error, "--screenshot needs a file name");
+                    if (Value() is not { } file || string.IsNullOrWhiteSpace(file)) return Fail(out error, "--screenshot needs a file name");
                     options = options with { Screenshot = file };
                     break;
                 case "--size":
@@ -147,6 +151,12 @@ public static class CommandLine
     private static bool TryParseTime(string? text, out DateTime time) =>
         DateTime.TryParseExact(text, ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"], CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
 
+    /// <summary>The flattest shot the aim lets go, in degrees above the horizontal.</summary>
+    private static readonly float LowestShot = MathF.Asin(GameManager.LowestAimRise) * GameManager.RadiansToDegrees;
+
+    // NaN fails both comparisons, so it is refused too.
+    private static bool CanFire(float degrees) => degrees > LowestShot && degrees < 180f - LowestShot;
+
     private static bool TryParseAngles(string? text, out float[] angles)
     {
         angles = [];
@@ -154,7 +164,7 @@ public static class CommandLine
         var parts = text.Split(',');
         angles = new float[parts.Length];
         for (int k = 0; k < parts.Length; k++)
-            if (!float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out angles[k]) || angles[k] <= 0f || angles[k] >= 180f)
+            if (!float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out angles[k]) || !CanFire(angles[k]))
                 return false;
         return true;
     }

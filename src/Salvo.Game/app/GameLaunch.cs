@@ -17,13 +17,19 @@ public static class GameLaunch
     public static EngineOptions EngineOptionsFor(LaunchOptions options, int viewportWidth, int viewportHeight) => new()
     {
         PackagedRoot = DataFolders.DefaultPackagedRoot(),
-        WritableRoot = options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolders.DefaultWritableRoot(),
+        WritableRoot = WritableRootFor(options),
         IsDevelopment = options.Dev,
         Seed = options.Seed,
         StartTime = options.Now,
         ScreenWidth = viewportWidth,
         ScreenHeight = viewportHeight,
+        // Both hosts start after the program took the folder's lock.
+        SweepLeftovers = true,
     };
+
+    /// <summary>The folder this run saves to: --data-dir, or the per-user default.</summary>
+    public static string WritableRootFor(LaunchOptions options) =>
+        options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolders.DefaultWritableRoot();
 
     /// <summary>
     /// Loads the splash scene (or, for a run the command line directs, the game scene) and, on an installation's first run, sends the install post; a level or

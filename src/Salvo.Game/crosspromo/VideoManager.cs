@@ -40,7 +40,7 @@ public static class VideoManager
         Loom.Init();
         state.cloud?.CallStatic("setTilvexCloudInterListener", new TilvexCloudInter());
         state.path = Path.Combine(engine.Folders.WritableRoot, FolderName);
-        TryMakeFolder(state.path);
+        if (engine.Folders.IsWritable) TryMakeFolder(state.path);
         state.playerIntervalTimes = Math.Max(0, state.cloud?.CallStatic<int>("getPlayerIntervalTimes") ?? 0);
         state.videoLinks.Clear();
         state.links.Clear();

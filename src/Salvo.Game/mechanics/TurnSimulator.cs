@@ -16,22 +16,24 @@ public sealed class TurnSimulator : IDisposable
     /// <summary>A volley still in flight after this long is judged as it stands.</summary>
     public const int MaxFramesPerVolley = 60 * 40;
 
+    public const string PrivateFolderPrefix = "salvo-sim-";
+
     private readonly HeadlessHost host;
-    private readonly string folder;
     private bool turnEnded;
     private int remainingBeforeDrop;
 
     public TurnSimulator(string packagedRoot, ulong seed)
     {
         var caller = Engine.CurrentOrNull;
-        folder = Path.Combine(Path.GetTempPath(), "salvo-sim-" + Guid.NewGuid().ToString("N"));
+        // The private game never saves: its folder is named but never made.
         host = new HeadlessHost(new EngineOptions
         {
             PackagedRoot = packagedRoot,
-            WritableRoot = folder,
+            WritableRoot = Path.Combine(Path.GetTempPath(), PrivateFolderPrefix + Guid.NewGuid().ToString("N")),
             Seed = seed,
             LogToConsole = false,
             LogToFile = false,
+            InMemory = true,
         });
         GameScenes.Register(host.Engine);
         host.Engine.LoadScene(GameScenes.Main);
@@ -89,13 +91,5 @@ public sealed class TurnSimulator : IDisposable
         var caller = Engine.CurrentOrNull;
         host.Dispose();
         caller?.MakeCurrent();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temp folder left behind is harmless.
-        }
     }
 }

@@ -121,7 +121,9 @@ public sealed partial class GameManager : Component
     public int LinePointMaxCount = 30;
     public int LineEndPointCount = 6;
     public float LinePointDistance = 0.3f;
-    public float minDirection2DY = 0.05f;
+    /// <summary>The aim fires only above this upward share of its direction: flatter shots would roll along the floor.</summary>
+    public const float LowestAimRise = 0.05f;
+    public float minDirection2DY = LowestAimRise;
     public GameObject? GoldenAimArrow;
     public bool isGoldenAim;
 

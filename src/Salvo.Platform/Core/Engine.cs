@@ -43,20 +43,25 @@ public sealed partial class Engine : IDisposable
     private int destroyedComponents;
     private int destroyedObjects;
 
+    public const string LogFileName = "salvo.log";
+
     public Engine(EngineOptions options)
     {
         Options = options;
         Folders = new DataFolders(options.PackagedRoot, options.WritableRoot);
         Clock = options.Clock ?? (options.StartTime is { } start ? new StartedClock(start, () => Time.RealtimeSinceStartup) : new SystemClock());
-        string? unwritable = Folders.PrepareWritable();
+        string? unwritable = null;
+        if (options.InMemory) Folders.KeepInMemory();
+        else unwritable = Folders.PrepareWritable();
         // Without a usable folder the log has no file either; the one error line says why.
-        Logger = new Logger(options.LogToFile && unwritable is null ? Folders.WritablePath("salvo.log") : null, options.LogToConsole, () => Clock.Now)
+        Logger = new Logger(options.LogToFile && Folders.IsWritable ? Folders.WritablePath(LogFileName) : null, options.LogToConsole, () => Clock.Now)
         {
             WritesDebug = options.IsDevelopment,
         };
         if (unwritable is not null) Logger.Error(unwritable);
+        if (options.SweepLeftovers && Folders.IsWritable) TempFileSweep.Run(Folders.WritableRoot, Logger);
         Assets = new FolderAssetReader(Folders);
-        Preferences = new KeyValueStore(unwritable is null ? Folders.WritablePath("preferences.json") : null, Logger);
+        Preferences = new KeyValueStore(Folders.IsWritable ? Folders.WritablePath("preferences.json") : null, Logger);
         Device = new DeviceInfo(options.IsDevelopment, Preferences);
         Random = new GameRandom(options.Seed);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);

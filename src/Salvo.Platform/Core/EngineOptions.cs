@@ -18,4 +18,11 @@ public sealed record EngineOptions
     public bool DecodeVideo { get; init; } = true;
     public bool LogToConsole { get; init; } = true;
     public bool LogToFile { get; init; } = true;
+    /// <summary>Keeps everything in memory: the writable folder is never created, read or written.</summary>
+    public bool InMemory { get; init; }
+    /// <summary>
+    /// The host holds the writable folder's lock, so no other copy is writing there: temporary files
+    /// of interrupted writes are removed at start.
+    /// </summary>
+    public bool SweepLeftovers { get; init; }
 }

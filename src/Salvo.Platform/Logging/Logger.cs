@@ -17,6 +17,7 @@ public sealed class Logger : IDisposable
     private readonly Queue<string> _recent = new(RecentCapacity);
     private readonly bool _toConsole;
     private readonly Func<DateTime> _clock;
+    private readonly string? _filePath;
     private StreamWriter? _file;
 
     public Logger(string? filePath, bool toConsole)
@@ -28,9 +29,10 @@ public sealed class Logger : IDisposable
     {
         _toConsole = toConsole;
         _clock = clock;
+        _filePath = filePath;
         if (filePath is not null)
         {
-            _file = OpenFile(filePath);
+            _file = OpenFile(filePath, FileMode.Append);
         }
     }
 
@@ -39,6 +41,14 @@ public sealed class Logger : IDisposable
     /// <see cref="RecentLines"/>, where the game and its tests read them back.
     /// </summary>
     public bool WritesDebug { get; init; } = true;
+
+    /// <summary>
+    /// Once the file grows past this, it becomes the one older generation (<c>.1</c>, replacing the
+    /// one before) and a fresh file starts, so years of play never fill the disk.
+    /// </summary>
+    public long MaxFileBytes { get; init; } = 1024 * 1024;
+
+    public static string OlderFileOf(string filePath) => filePath + ".1";
 
     /// <summary>A snapshot of the most recent messages, oldest first, without prefixes.</summary>
     public IReadOnlyList<string> RecentLines
@@ -84,7 +94,26 @@ public sealed class Logger : IDisposable
             }
 
             _file?.WriteLine(line);
+            if (_file is not null && _file.BaseStream.Position > MaxFileBytes) Rotate();
         }
+    }
+
+    private void Rotate()
+    {
+        _file!.Dispose();
+        var mode = FileMode.Append;
+        try
+        {
+            File.Move(_filePath!, OlderFileOf(_filePath!), overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Starting the file over keeps it bounded when the older generation cannot be made.
+            Remember($"Log file '{_filePath}' could not be rotated ({ex.Message}); it starts over.");
+            mode = FileMode.Create;
+        }
+
+        _file = OpenFile(_filePath!, mode);
     }
 
     public void Dispose()
@@ -117,7 +146,7 @@ public sealed class Logger : IDisposable
         _recent.Enqueue(message);
     }
 
-    private StreamWriter? OpenFile(string filePath)
+    private StreamWriter? OpenFile(string filePath, FileMode mode)
     {
         try
         {
@@ -128,7 +157,7 @@ public sealed class Logger : IDisposable
             }
 
             // FileShare.ReadWrite so the log can be tailed while the game runs.
-            var stream = new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            var stream = new FileStream(filePath, mode, FileAccess.Write, FileShare.ReadWrite);
             // AutoFlush hands every line to the OS at once, so a crash loses nothing already logged.
             return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
         }

@@ -27,7 +27,7 @@ public static class AtomicFile
             }
 
             // Same folder as the target, so the rename stays on one volume and is atomic.
-            temporary = $"{fullPath}.tmp-{Guid.NewGuid():N}";
+            temporary = TempFileSweep.TemporaryNameFor(fullPath);
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(data);
@@ -35,6 +35,7 @@ public static class AtomicFile
             }
 
             File.Move(temporary, fullPath, overwrite: true);
+            if (!string.IsNullOrEmpty(folder)) FolderSync.Flush(folder);
             error = null;
             return true;
         }

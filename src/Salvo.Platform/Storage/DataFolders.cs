@@ -50,6 +50,9 @@ public sealed class DataFolders
     /// </summary>
     public bool IsWritable { get; private set; } = true;
 
+    /// <summary>Keeps the player's data in memory only, without ever touching the writable folder.</summary>
+    public void KeepInMemory() => IsWritable = false;
+
     /// <summary>
     /// Creates the writable folder and proves a file can be written in it. A folder that exists
     /// is not enough: a read-only mount or a folder without write permission fails only on the

@@ -96,6 +96,9 @@ public sealed class CommandLineTests
     [InlineData("--size", "0x960")]
     [InlineData("--seed", "-4")]
     [InlineData("--data-dir")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", " ")]
     [InlineData("--screenshot", "--dev")]
     [InlineData("--wat")]
     [InlineData("--ad-fill", "1.5")]
@@ -116,6 +119,24 @@ public sealed class CommandLineTests
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
         Assert.NotEmpty(error);
+    }
+
+    [Theory]
+    [InlineData("90,45,135", true)]
+    [InlineData("3,177", true)]
+    [InlineData("2.8", false)]
+    [InlineData("177.2", false)]
+    [InlineData("0", false)]
+    [InlineData("180", false)]
+    [InlineData("-45", false)]
+    [InlineData("NaN", false)]
+    [InlineData("90,NaN", false)]
+    [InlineData("Infinity", false)]
+    [InlineData("90,", false)]
+    public void Shots_are_only_angles_the_aim_can_fire(string angles, bool accepted)
+    {
+        Assert.Equal(accepted, CommandLine.TryParse(["--shoot", angles], out _, out var error));
+        if (!accepted) Assert.StartsWith("--shoot needs angles", error);
     }
 
     [Theory]

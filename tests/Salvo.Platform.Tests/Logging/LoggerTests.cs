@@ -51,6 +51,21 @@ public sealed class LoggerTests : IDisposable
     }
 
     [Fact]
+    public void A_file_past_its_limit_becomes_the_one_older_generation()
+    {
+        string path = _temp.File("game.log");
+        // Each line is 21 bytes with its timestamp and newline: the limit passes on every third.
+        using (var logger = new Logger(path, toConsole: false, () => FixedTime) { MaxFileBytes = 50 })
+        {
+            foreach (string word in new[] { "one", "two", "thr", "fou", "fiv", "six", "sev" }) logger.Warning(word);
+        }
+
+        Assert.Equal(["07:08:09.045 [W] fou", "07:08:09.045 [W] fiv", "07:08:09.045 [W] six"], File.ReadAllLines(Logger.OlderFileOf(path)));
+        Assert.Equal(["07:08:09.045 [W] sev"], File.ReadAllLines(path));
+        Assert.Empty(_temp.EntriesExcept("game.log", "game.log.1"));
+    }
+
+    [Fact]
     public void Lines_reach_the_file_before_dispose()
     {
         string path = _temp.File("live.log");

@@ -1,0 +1,8 @@
+namespace Salvo.Platform.Storage;
+
+public enum DataFolderLockResult
+{
+    Acquired,
+    HeldElsewhere,
+    Unusable,
+}

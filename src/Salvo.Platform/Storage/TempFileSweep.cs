@@ -1,0 +1,46 @@
+using Salvo.Platform.Logging;
+
+namespace Salvo.Platform.Storage;
+
+/// <summary>
+/// Removes the temporary files that writes cut short by a crash or a kill left beside their
+/// targets. Only safe while no other copy of the game writes in the folder, that is with its lock held.
+/// </summary>
+public static class TempFileSweep
+{
+    private const string Marker = ".tmp-";
+    private const int IdLength = 32;
+
+    /// <summary>The temporary file a write of <paramref name="target"/> goes through before its rename.</summary>
+    public static string TemporaryNameFor(string target) => $"{target}{Marker}{Guid.NewGuid():N}";
+
+    public static bool IsTemporary(string fileName)
+    {
+        int at = fileName.LastIndexOf(Marker, StringComparison.Ordinal);
+        if (at <= 0 || fileName.Length - at - Marker.Length != IdLength) return false;
+        return fileName.AsSpan(at + Marker.Length).ContainsAnyExcept("0123456789abcdef") is false;
+    }
+
+    /// <summary>Deletes every leftover under <paramref name="folder"/>, saying in one line how many went.</summary>
+    /// <returns>How many were removed.</returns>
+    public static int Run(string folder, Logger logger)
+    {
+        int removed = 0;
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(folder, "*" + Marker + "*", SearchOption.AllDirectories))
+            {
+                if (!IsTemporary(Path.GetFileName(file))) continue;
+                File.Delete(file);
+                removed++;
+            }
+        }
+        catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
+        {
+            logger.Warning($"Leftover temporary files in '{folder}' could not all be removed ({ex.Message}).");
+        }
+
+        if (removed > 0) logger.Warning($"Removed {removed} temporary file(s) left by interrupted writes in '{folder}'.");
+        return removed;
+    }
+}
