@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Salvo.Platform.Rendering;
 
 namespace GameCenter;
 
@@ -8,17 +9,9 @@ namespace GameCenter;
 /// </summary>
 public static class PictureSize
 {
-    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-
     public static bool TryRead(ReadOnlySpan<byte> bytes, out int width, out int height)
     {
-        width = height = 0;
-        if (bytes.Length >= 24 && bytes.StartsWith(PngSignature) && bytes.Slice(12, 4).SequenceEqual("IHDR"u8))
-        {
-            width = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(bytes.Slice(16, 4)), int.MaxValue);
-            height = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(bytes.Slice(20, 4)), int.MaxValue);
-            return width > 0 && height > 0;
-        }
+        if (PngHeader.TryReadSize(bytes, out width, out height)) return true;
         return bytes is [0xFF, 0xD8, ..] && TryReadJpeg(bytes, out width, out height);
     }
 

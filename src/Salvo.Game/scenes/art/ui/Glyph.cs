@@ -20,4 +20,17 @@ internal static class Glyph
         center + radius * new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
 
     public static float Radians(float degrees) => degrees * MathF.PI / 180f;
+
+    /// <summary>
+    /// <paramref name="count"/> evenly spaced wedges from the centre out to <paramref name="reach"/>,
+    /// each <paramref name="halfDegrees"/> either side of its direction: the rays behind a prize.
+    /// </summary>
+    public static void Rays(PixelCanvas canvas, int count, float reach, float halfDegrees, Paint paint)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            float a = k * 360f / count;
+            Shape.Convex([Vector2.Zero, On(Vector2.Zero, reach, a - halfDegrees), On(Vector2.Zero, reach, a + halfDegrees)]).Fill(canvas, paint);
+        }
+    }
 }

@@ -62,11 +62,7 @@ internal static class ShopArt
         var canvas = UiCanvas.New(480, 480);
         const float reach = 220f;
         var fade = Paint.RadialGradient(Vector2.Zero, reach, Palette.GoldLight.WithAlpha(0.55f), Palette.Gold.WithAlpha(0f));
-        for (int k = 0; k < 12; k++)
-        {
-            float a = k * 30f;
-            Shape.Convex([Vector2.Zero, Glyph.On(Vector2.Zero, reach, a - 7f), Glyph.On(Vector2.Zero, reach, a + 7f)]).Fill(canvas, fade);
-        }
+        Glyph.Rays(canvas, 12, reach, 7f, fade);
 
         Shape.Circle(Vector2.Zero, 80f).OuterGlow(canvas, 110f, Palette.GoldLight.WithAlpha(0.35f));
         // A bright core, hidden under the prize, that its edge glows out of.

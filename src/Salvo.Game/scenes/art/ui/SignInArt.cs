@@ -31,11 +31,7 @@ internal static class SignInArt
         const float reach = 300f;
         var canvas = UiCanvas.New(640, 640);
         var fade = Paint.RadialGradient(Vector2.Zero, reach, Palette.Gold.WithAlpha(0.5f), Palette.Gold.WithAlpha(0f));
-        for (int k = 0; k < rays; k++)
-        {
-            float a = k * 360f / rays;
-            Shape.Convex([Vector2.Zero, Glyph.On(Vector2.Zero, reach, a - 7f), Glyph.On(Vector2.Zero, reach, a + 7f)]).Fill(canvas, fade);
-        }
+        Glyph.Rays(canvas, rays, reach, 7f, fade);
 
         Shape.Circle(Vector2.Zero, 110f).Fill(canvas, Paint.Soft(Palette.GoldLight.WithAlpha(0.55f), 100f));
         // The reward picture covers the bright core.
