@@ -67,7 +67,7 @@ public sealed class SignView : Component
     public float timer;
 
     private long shownSeconds = -1;
-    private float adCheckTimer;
+    private readonly RewardReadiness videoReadiness = new(AdCheckSeconds);
 
     private static SettingData? Settings => GameManager.Instance.LocalizedData;
 
@@ -93,12 +93,11 @@ public sealed class SignView : Component
         if (isSign) ShowCountdown();
         else ShowClaimable();
         BtnGetDouble?.GameObject.SetActive(!isSignDouble);
-        bool ready = RewardReady();
+        bool ready = videoReadiness.Refresh();
         string readiness = ready ? Constants._61001 : Constants._61002;
         KORAnalytics.Click(readiness);
         VontaroSDK.LogAdvReady(readiness, ADVType.REWARD, ready);
         if (BtnGetDouble is not null) BtnGetDouble.Interactable = ready;
-        adCheckTimer = 0f;
     }
 
     /// <summary>Claims the due day, unless the last claim was made today.</summary>
@@ -119,7 +118,7 @@ public sealed class SignView : Component
         if (isSignDouble) return;
         KORAnalytics.Click(Constants._61005);
         VontaroSDK.LogAdvOpen(Constants._61005, ADVType.REWARD);
-        if (!RewardReady()) return;
+        if (!videoReadiness.Refresh()) return;
         ADManager.Instance.SignDouble(OnDoubleAdEnded);
     }
 
@@ -299,13 +298,8 @@ public sealed class SignView : Component
     private void StepAdCheck()
     {
         if (isSignDouble || BtnGetDouble is not { Interactable: false } button || !button.GameObject.ActiveSelf) return;
-        adCheckTimer += Engine.Time.UnscaledDeltaTime;
-        if (adCheckTimer < AdCheckSeconds) return;
-        adCheckTimer = 0f;
-        button.Interactable = RewardReady();
+        button.Interactable = videoReadiness.Step(Engine.Time.UnscaledDeltaTime);
     }
-
-    private static bool RewardReady() => KORADHelper.Instance().IsRewardCached(KORConst.reward_collection_unit_id);
 
     // A day outside the cycle is logged and replaced with day 1, so the line is written once.
     private static int DueDay(ref int stored)
