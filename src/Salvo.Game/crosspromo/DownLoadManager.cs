@@ -40,17 +40,11 @@ public sealed class DownLoadManager : Component
         _downloadTasks.Add(task);
         if (File.Exists(task.filePath) && Utils.CalculateMD5Hash(task.filePath) != task.md5) TryDelete(task.filePath);
         if (!TryMakeFolderFor(task.filePath)) yield break;
-        var request = Engine.Http.GetFile(task.url, task.filePath);
+        var request = Engine.Http.GetFile(task.url, task.filePath, task.md5);
         while (!request.IsDone) yield return null;
         if (!request.Succeeded)
         {
             if (request.Failure != HttpFailure.Offline) Utils.LogError($"download of {task.url}: {request.Error}");
-            yield break;
-        }
-        if (task.md5.Length > 0 && !FileExists(task.filePath, task.md5))
-        {
-            Utils.LogError($"download of {task.url}: the file does not have the MD5 {task.md5}; it is removed");
-            TryDelete(task.filePath);
             yield break;
         }
         task.OnDownloadCompelete?.Invoke(task);

@@ -148,7 +148,7 @@ public static class VideoManager
                 state.videoPath.TryAdd(key, file);
                 wanted.Remove(key);
             }
-            else TryDelete(file);
+            else DownLoadManager.TryDelete(file);
         }
     }
 
@@ -163,18 +163,6 @@ public static class VideoManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Utils.LogError($"the video folder {path} cannot be made: {e.Message}");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Utils.LogError($"{path} cannot be removed: {e.Message}");
         }
     }
 

@@ -1,11 +1,12 @@
 using System.Net.Http;
+using Salvo.Platform.Device;
 
 namespace Salvo.Platform.Net;
 
-/// <summary>Streams a reply's body into a temporary file and moves it into place only once it is complete.</summary>
+/// <summary>Streams a reply's body into a temporary file and moves it into place only once it is complete (and of the digest asked for).</summary>
 internal static class HttpDownload
 {
-    public static async Task<HttpReply> ToFileAsync(HttpClient client, Uri uri, string path, CancellationToken token)
+    public static async Task<HttpReply> ToFileAsync(HttpClient client, Uri uri, string path, string expectedMd5, CancellationToken token)
     {
         using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode) return HttpReply.Answered(response, []);
@@ -19,6 +20,12 @@ internal static class HttpDownload
             {
                 await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
                 await CopyAsync(body, file, token).ConfigureAwait(false);
+            }
+            // Checked before the move, so a wrong file never lands, even if the game stops right after.
+            if (expectedMd5.Length > 0 && !(Hashing.TryMd5HexOfFile(temporary, out string md5) && md5 == expectedMd5))
+            {
+                TryDelete(temporary);
+                return HttpReply.Failed(HttpFailure.WrongDigest, $"the file does not have the MD5 {expectedMd5}; it is removed");
             }
             File.Move(temporary, target, overwrite: true);
             return HttpReply.Answered(response, []);

@@ -19,4 +19,6 @@ public enum HttpFailure
     Storage,
     /// <summary>The request was cancelled, or the engine closed while it ran.</summary>
     Cancelled,
+    /// <summary>The whole body arrived but its MD5 is not the one asked for; no file was kept.</summary>
+    WrongDigest,
 }

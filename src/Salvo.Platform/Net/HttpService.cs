@@ -74,8 +74,12 @@ public sealed class HttpService : IDisposable
     /// beside it that replaces the file only once complete; a failure, a cut-off body or a cancel
     /// removes it and leaves whatever was at <paramref name="path"/> before.
     /// </summary>
-    public HttpRequest GetFile(string url, string path) =>
-        Start(url, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, token));
+    /// <summary>
+    /// Downloads to <paramref name="path"/>, replacing it only with a complete body — and, when
+    /// <paramref name="expectedMd5"/> is given, only with one of that digest, checked before the move.
+    /// </summary>
+    public HttpRequest GetFile(string url, string path, string expectedMd5 = "") =>
+        Start(url, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, expectedMd5, token));
 
     private HttpRequest Start(string url, Func<Uri, CancellationToken, Task<HttpReply>> transfer)
     {

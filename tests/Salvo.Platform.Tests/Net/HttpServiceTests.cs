@@ -108,6 +108,22 @@ public sealed class HttpServiceTests : IAsyncLifetime
         Assert.Empty(downloads.EntriesExcept("cloud.txt"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_asked_for_a_digest_lands_only_when_the_body_has_it(bool matching)
+    {
+        File.WriteAllText(downloads.File("cloud.txt"), "old");
+        string md5 = Salvo.Platform.Device.Hashing.Md5Hex(matching ? "complete body" : "another body");
+
+        var request = Http.GetFile(server.Url("/file"), downloads.File("cloud.txt"), md5);
+        Settle(request);
+
+        Assert.Equal(matching ? HttpFailure.None : HttpFailure.WrongDigest, request.Failure);
+        Assert.Equal(matching ? "complete body" : "old", File.ReadAllText(downloads.File("cloud.txt")));
+        Assert.Empty(downloads.EntriesExcept("cloud.txt"));
+    }
+
     [Fact]
     public void A_cancelled_download_removes_the_file_it_had_begun()
     {
