@@ -108,7 +108,7 @@ public static class DesktopHost
                 Raylib.EndDrawing();
                 probe?.Frame(drawStart - updateStart, presentStart - drawStart, Timestamp(probe) - presentStart);
 
-                if (drawn == 1) LogFirstFrame(engine.Logger, startup);
+                if (drawn == 1) ReportFirstFrame(engine.Logger, startup, options.ReportFirstFrame);
                 if (last || probe is { Done: true }) break;
             }
 
@@ -144,11 +144,15 @@ public static class DesktopHost
         return width > 0 && height > 0 ? new Vector2((float)renderWidth / width, (float)renderHeight / height) : Vector2.One;
     }
 
-    private static void LogFirstFrame(Logger log, Stopwatch sinceHostStart)
+    private static void ReportFirstFrame(Logger log, Stopwatch sinceHostStart, bool toOutput)
     {
         long hostMs = sinceHostStart.ElapsedMilliseconds;
         using var process = Process.GetCurrentProcess();
         long processMs = (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
         log.Debug($"first frame after {hostMs} ms ({processMs} ms since the process started)");
+        if (!toOutput) return;
+        // Flushed at once: a timer outside stops at this line.
+        Console.Out.WriteLine($"FIRST_FRAME process_ms={processMs}");
+        Console.Out.Flush();
     }
 }
