@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Salvo.Game.App;
+using Salvo.Game.Scenes;
 using Salvo.Platform.Core;
 using Salvo.Platform.Input;
 using Salvo.Platform.Links;
@@ -28,6 +29,8 @@ public static class DesktopHost
         // The window library crashes rather than failing when it finds no display.
         using var display = DisplayCheck.Run();
         if (display.Problem is { } noDisplay) return NoWindow(noDisplay);
+        // The pictures need no window, so they are painted while it opens.
+        MainScene.PaintArtAhead();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Salvo");
