@@ -50,14 +50,15 @@ public static class DesktopHost
             using var audio = AudioOutput.Open(engine.Logger);
             engine.Audio.Output = audio;
             // The UI lays text out with the real font's glyphs from its first mesh on.
-            using var glyphs = GlyphAtlases.Load(engine.Logger);
+            var fontFiles = FontFiles.Find(engine.Logger);
+            using var glyphs = new GlyphAtlases(fontFiles, engine.Logger);
             engine.UI.Glyphs = glyphs;
             engine.Capture.IsAvailable = true;
             using var network = SystemNetworkWatch.Attach(engine.Network, engine.Logger);
             engine.Links.Launcher = SystemLinkLauncher.ForThisMachine(engine.Logger);
             GameLaunch.Boot(engine, options);
             probe?.Booted(engine);
-            using var fonts = FontSet.Load(engine.Logger);
+            using var fonts = new FontSet(fontFiles, engine.Logger);
             using var textures = new TextureCache();
             var drawer = new WorldDrawer(textures, fonts);
             var ui = new UiDrawer(textures, glyphs, engine.Logger);
