@@ -30,16 +30,7 @@ public static class RelaunchBench
             return 1;
         }
 
-        XDisplay display;
-        try
-        {
-            display = XDisplay.Acquire();
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
+        if (BenchDisplay.Acquire() is not { } display) return 1;
 
         string folder = Path.Combine(Path.GetTempPath(), "salvo-relaunch-" + Guid.NewGuid().ToString("N"));
         try
