@@ -8,7 +8,15 @@ namespace Salvo.Desktop;
 /// </summary>
 public sealed record FontFiles(FontFile? Regular, FontFile? Bold)
 {
-    public static FontFiles Find(Logger log) => new(Read(FontLocator.Find(log, bold: false), log), Read(FontLocator.Find(log, bold: true), log));
+    public static FontFiles Find(Logger log)
+    {
+        FontFile? regular = null, bold = null;
+        // The two lookups are independent processes, so they run side by side.
+        Parallel.Invoke(
+            () => regular = Read(FontLocator.Find(log, bold: false), log),
+            () => bold = Read(FontLocator.Find(log, bold: true), log));
+        return new FontFiles(regular, bold);
+    }
 
     private static FontFile? Read(string? path, Logger log)
     {
