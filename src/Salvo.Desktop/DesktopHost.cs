@@ -113,6 +113,7 @@ public static class DesktopHost
                 probe?.Frame(drawStart - updateStart, presentStart - drawStart, Timestamp(probe) - presentStart);
 
                 if (drawn == 1) ReportFirstFrame(engine.Logger, startup, options.ReportFirstFrame);
+                else fonts.PrepareNextSize();
                 if (last || probe is { Done: true }) break;
             }
 

@@ -5,8 +5,10 @@ namespace Salvo.Desktop;
 
 /// <summary>
 /// The system font rasterised at a few pixel sizes. Each label uses the smallest size at least
-/// as tall as it is drawn and scales down, which keeps glyphs sharp at any window size. A size is
-/// rasterised when first drawn: the first frame needs few of them, and the largest costs the most.
+/// as tall as it is drawn and scales down, which keeps glyphs sharp at any window size. None is
+/// rasterised before the first frame, which needs few of them if any: a size is made when first
+/// drawn, and the rest one a frame after the first (<see cref="PrepareNextSize"/>), so a label
+/// that shows up in play does not wait for its size.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -36,6 +38,18 @@ public sealed class FontSet : IDisposable
         // The bitmap font has no kerning of its own; a tenth of the height is what it is designed for.
         spacing = font is null ? pixelHeight / 10f : 0f;
         return font ?? Raylib.GetFontDefault();
+    }
+
+    /// <summary>Rasterises the smallest size not made yet, if any.</summary>
+    public void PrepareNextSize()
+    {
+        if (file is not { } source) return;
+        for (int k = 0; k < loaded.Length; k++)
+        {
+            if (loaded[k] is not null) continue;
+            Rasterised(source, k);
+            return;
+        }
     }
 
     /// <summary>The size at <paramref name="index"/>, rasterised now if it is the first time; null once the file proved unusable.</summary>
