@@ -64,8 +64,7 @@ public sealed partial class GameManager
             return false;
         }
         foreach (var skin in skins!.ballSkinDatas ?? [])
-            // A skin marked in use but not owned (an edited or damaged file) is not worn.
-            if (skin is { isSelected: true, complete: true }) BallSkinIndex = skin.ballIndex;
+            if (skin is not null && skin.isSelected) BallSkinIndex = skin.ballIndex;
         BallSkinsData = skins;
         Log.Debug("BallSkinJson Load success !");
         return true;

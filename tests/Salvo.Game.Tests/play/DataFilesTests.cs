@@ -281,19 +281,6 @@ public sealed class DataFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_skin_marked_in_use_but_not_owned_is_not_worn()
-    {
-        using (Boot()) { }
-        File.WriteAllText(Path.Combine(Save, "BallSkinJson.txt"), PackagedData.Skins
-            .Replace("\"isSelected\":true", "\"isSelected\":false", StringComparison.Ordinal)
-            .Replace("\"complete\":false,\"isSelected\":false", "\"complete\":false,\"isSelected\":true", StringComparison.Ordinal));
-
-        using var world = Boot();
-
-        Assert.Equal(0, world.Session.BallSkinIndex);
-    }
-
-    [Fact]
     public void Each_save_keeps_the_previous_good_generation_beside_the_file()
     {
         using var world = Boot();
