@@ -58,7 +58,9 @@ internal sealed class BallStepper
             bool found = false, entry = false;
             PhysicsShape? hit = null;
             double at = 0, nx = 0, ny = 0;
-            if (collides)
+            // A trigger left right here comes first whatever lies ahead (a respawned ball leaving the
+            // sensor that sent it), and the search after it looks afresh anyway.
+            if (collides && !(exitIndex >= 0 && exitAt <= 0))
             {
                 bool stale = !ball.CacheValid || ball.CacheVersion != world.Version || ball.CacheMask != meets
                     || (ball.CacheShape is null && ball.CacheAhead < limit);
