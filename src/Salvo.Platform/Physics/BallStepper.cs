@@ -22,6 +22,7 @@ internal sealed class BallStepper
 
     public void Advance(PhysicsBall ball, double dt)
     {
+        if (FliesClear(ball, dt)) return;
         double timeLeft = dt;
         for (int events = 0; events < PhysicsWorld.MaxEventsPerBallStep; events++)
         {
@@ -105,6 +106,20 @@ internal sealed class BallStepper
         }
         // Out of events (a ball wedged so that it bounces without moving): it waits for the next
         // step where it is, which is never inside a shape.
+    }
+
+    // Most steps of most balls: nothing to leave, and what the last search found still stands
+    // beyond this step. Takes the same path as the full loop would, with none of its bookkeeping.
+    private bool FliesClear(PhysicsBall ball, double dt)
+    {
+        if (ball.InsideCount != 0 || !ball.CacheValid || ball.CacheVersion != world.Version || !ball.Collides
+            || ball.CacheMask != world.Layers.MaskMetBy(ball.Layer))
+            return false;
+        double reach = ball.SpeedValue * dt;
+        if (ball.CacheShape is null ? ball.CacheAhead < reach : ball.CacheAhead <= reach) return false;
+        double timeLeft = dt;
+        Move(ball, reach, reach, ball.SpeedValue, ref timeLeft);
+        return true;
     }
 
     // Looks ahead past this step, so a ball in open space searches once per stretch of flight, not once per step.
