@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Salvo.Platform.Physics;
 
 /// <summary>
@@ -22,7 +24,13 @@ internal sealed class BallStepper
 
     public void Advance(PhysicsBall ball, double dt)
     {
-        if (FliesClear(ball, dt)) return;
+        if (!FliesClear(ball, dt)) AdvanceByEvents(ball, dt);
+    }
+
+    // Kept apart so that the common case above runs without this loop's stack frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AdvanceByEvents(PhysicsBall ball, double dt)
+    {
         double timeLeft = dt;
         for (int events = 0; events < PhysicsWorld.MaxEventsPerBallStep; events++)
         {
