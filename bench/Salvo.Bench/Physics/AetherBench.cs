@@ -23,23 +23,15 @@ public sealed class AetherBench : BallBench
     public AetherBench(int count, double speed, ulong seed) : base(speed)
     {
         random = new GameRandom(seed);
-        float t = (float)BenchScene.WallThickness;
-        float wall = (float)BenchScene.WallX;
-        AddStatic(-wall - t / 2, 0, t, 10);
-        AddStatic(wall + t / 2, 0, t, 10);
-        AddStatic(0, (float)BenchScene.Ceiling + t / 2, 2 * wall + 2 * t, t);
+        foreach (var (x, y, width, height, _) in BenchScene.Solids) AddStatic((float)x, (float)y, (float)width, (float)height);
         var floor = AddStatic(0, (float)((BenchScene.SensorTop + BenchScene.SensorBottom) / 2),
-            2 * wall, (float)(BenchScene.SensorTop - BenchScene.SensorBottom));
+            (float)(2 * BenchScene.WallX), (float)(BenchScene.SensorTop - BenchScene.SensorBottom));
         floor.IsSensor = true;
         floor.OnCollision += (_, other, _) =>
         {
             if (indexOf.TryGetValue(other.Body, out int index)) landed.Add(index);
             return true;
         };
-        for (int row = 0; row < BenchScene.Rows; row++)
-            for (int column = 0; column < BenchScene.Columns; column++)
-                if (BenchScene.HasBlock(row, column))
-                    AddStatic((float)BenchScene.BlockX(column), (float)BenchScene.BlockY(row), (float)BenchScene.BlockSize, (float)BenchScene.BlockSize);
 
         balls = new Body[count];
         for (int k = 0; k < count; k++)

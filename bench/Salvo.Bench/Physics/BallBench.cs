@@ -5,7 +5,8 @@ namespace Salvo.Bench.Physics;
 /// <summary>
 /// One engine running the bench scene. Every step is timed on its own and followed by the same
 /// checks for both engines: a centre inside a block or beyond the walls is a tunnel, a centre past
-/// the whole floor sensor a missed entry; either puts the ball back on the launch line.
+/// the whole floor sensor a missed entry; either puts the ball back on the launch line. An engine
+/// that reports where its balls bounced also has each straight piece of their flight checked.
 /// </summary>
 public abstract class BallBench
 {
@@ -13,6 +14,7 @@ public abstract class BallBench
     private readonly Stopwatch clock = new();
     private int tunnels;
     private int missedEntries;
+    private int pathOverlaps;
 
     protected BallBench(double speed) => Speed = speed;
 
@@ -28,6 +30,9 @@ public abstract class BallBench
     /// <summary>Puts a ball back on the launch line, as the sensor would have.</summary>
     protected abstract void Respawn(int index);
 
+    /// <summary>How many straight pieces of the last step's flight came inside a grown solid; 0 where the engine cannot tell.</summary>
+    protected virtual int PathOverlaps() => 0;
+
     /// <summary>Steps at least <paramref name="steps"/> times and for at least <paramref name="time"/>, unmeasured, so the code is compiled and the balls are spread over the board.</summary>
     public void WarmUp(int steps, TimeSpan time)
     {
@@ -39,6 +44,7 @@ public abstract class BallBench
         }
         tunnels = 0;
         missedEntries = 0;
+        pathOverlaps = 0;
     }
 
     /// <summary>One step, timed on its own.</summary>
@@ -62,11 +68,13 @@ public abstract class BallBench
             sum += drift;
             max = Math.Max(max, drift);
         }
-        return new BenchResult(sorted[sorted.Count / 2], sorted.Count, sum / BallCount, max, tunnels, missedEntries);
+        return new BenchResult(sorted[sorted.Count / 2], sorted.Count, sum / BallCount, max, tunnels, missedEntries, pathOverlaps);
     }
 
+    // The path pieces go first: a respawn below starts a new one.
     private void Check()
     {
+        pathOverlaps += PathOverlaps();
         for (int k = 0; k < BallCount; k++)
         {
             var (x, y, _, _) = Ball(k);

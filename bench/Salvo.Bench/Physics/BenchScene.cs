@@ -21,6 +21,9 @@ public static class BenchScene
     public const int Columns = 11;
     public const float Step = 1f / 60f;
 
+    /// <summary>The solid boxes (centre, size): the side walls and ceiling first, then the blocks row by row.</summary>
+    public static IReadOnlyList<(double X, double Y, double Width, double Height, bool IsBlock)> Solids { get; } = ListSolids();
+
     public static bool HasBlock(int row, int column) =>
         row >= 0 && row < Rows && column >= 0 && column < Columns && (row + column) % 3 != 2;
 
@@ -45,6 +48,21 @@ public static class BenchScene
         if (!HasBlock(row, column)) return false;
         double half = BlockSize / 2;
         return Math.Abs(x - BlockX(column)) < half && Math.Abs(y - BlockY(row)) < half;
+    }
+
+    private static List<(double, double, double, double, bool)> ListSolids()
+    {
+        const double T = WallThickness;
+        var solids = new List<(double, double, double, double, bool)>
+        {
+            (-WallX - T / 2, 0, T, 10, false),
+            (WallX + T / 2, 0, T, 10, false),
+            (0, Ceiling + T / 2, 2 * WallX + 2 * T, T, false),
+        };
+        for (int row = 0; row < Rows; row++)
+            for (int column = 0; column < Columns; column++)
+                if (HasBlock(row, column)) solids.Add((BlockX(column), BlockY(row), BlockSize, BlockSize, true));
+        return solids;
     }
 
     /// <summary>A centre past the whole sensor: the ball went through it without being caught.</summary>

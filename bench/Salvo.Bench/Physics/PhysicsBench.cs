@@ -5,7 +5,7 @@ namespace Salvo.Bench.Physics;
 
 /// <summary>
 /// Our physics world against Aether.Physics2D on the same scene, side by side in one run: step time,
-/// speed drift, tunnelling and missed sensor entries for 100 to 2000 balls at the launch speed and at
+/// speed drift, tunnelling, missed sensor entries and (ours) path pieces inside a grown solid for 100 to 2000 balls at the launch speed and at
 /// the fastest speed-up; then the allocation of our step. The two engines take turns in five blocks
 /// per configuration. Aether gets about <c>--budget</c> seconds (default 20) per configuration and at
 /// least 10 measured steps; ours at least 600 steps and 1.5 s.
@@ -35,10 +35,10 @@ public static class PhysicsBench
                 Console.Error.WriteLine($"measured n={n} speed={Format(speed)}: {salvo.StepsMeasured} + {aether.StepsMeasured} steps");
             }
 
-        Console.WriteLine($"{"n",5} {"speed",6} | {"salvo µs",9} {"steps",5} {"ns/ball",7} {"drift mean",10} {"drift max",10} {"tunnels",7} {"missed",6}"
+        Console.WriteLine($"{"n",5} {"speed",6} | {"salvo µs",9} {"steps",5} {"ns/ball",7} {"drift mean",10} {"drift max",10} {"tunnels",7} {"missed",6} {"overlaps",8}"
             + $" | {"aether µs",10} {"steps",5} {"drift mean",10} {"drift max",10} {"tunnels",7} {"missed",6} | {"speedup",8}");
         foreach (var (n, speed, s, a) in rows)
-            Console.WriteLine($"{n,5} {Format(speed),6} | {s.MedianMicroseconds,9:0.0} {s.StepsMeasured,5} {s.MedianMicroseconds * 1000 / n,7:0.0} {s.DriftMean,10:0.0e+0} {s.DriftMax,10:0.0e+0} {s.Tunnels,7} {s.MissedEntries,6}"
+            Console.WriteLine($"{n,5} {Format(speed),6} | {s.MedianMicroseconds,9:0.0} {s.StepsMeasured,5} {s.MedianMicroseconds * 1000 / n,7:0.0} {s.DriftMean,10:0.0e+0} {s.DriftMax,10:0.0e+0} {s.Tunnels,7} {s.MissedEntries,6} {s.PathOverlaps,8}"
                 + $" | {a.MedianMicroseconds,10:0.0} {a.StepsMeasured,5} {a.DriftMean,10:0.0e+0} {a.DriftMax,10:0.0e+0} {a.Tunnels,7} {a.MissedEntries,6} | {a.MedianMicroseconds / s.MedianMicroseconds,7:0.0}x");
 
         foreach (double speed in Speeds)
@@ -49,7 +49,7 @@ public static class PhysicsBench
 
         foreach (var (n, speed, s, a) in rows)
             Console.WriteLine(FormattableString.Invariant(
-                $"PHYSICS n={n} speed={Format(speed)} salvo_us={s.MedianMicroseconds:0.0} aether_us={a.MedianMicroseconds:0.0} speedup={a.MedianMicroseconds / s.MedianMicroseconds:0.0} salvo_tunnels={s.Tunnels} aether_tunnels={a.Tunnels} salvo_drift_max={s.DriftMax:0.0e+0} aether_drift_max={a.DriftMax:0.0e+0}"));
+                $"PHYSICS n={n} speed={Format(speed)} salvo_us={s.MedianMicroseconds:0.0} aether_us={a.MedianMicroseconds:0.0} speedup={a.MedianMicroseconds / s.MedianMicroseconds:0.0} salvo_tunnels={s.Tunnels} aether_tunnels={a.Tunnels} salvo_drift_max={s.DriftMax:0.0e+0} aether_drift_max={a.DriftMax:0.0e+0} salvo_path_overlaps={s.PathOverlaps}"));
         return 0;
     }
 

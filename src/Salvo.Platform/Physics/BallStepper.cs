@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Salvo.Platform.Physics;
 
 /// <summary>
@@ -21,6 +23,13 @@ internal sealed class BallStepper
     }
 
     public void Advance(PhysicsBall ball, double dt)
+    {
+        if (!FliesClear(ball, dt)) AdvanceByEvents(ball, dt);
+    }
+
+    // Kept apart so that the common case above runs without this loop's stack frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AdvanceByEvents(PhysicsBall ball, double dt)
     {
         double timeLeft = dt;
         for (int events = 0; events < PhysicsWorld.MaxEventsPerBallStep; events++)
@@ -58,7 +67,9 @@ internal sealed class BallStepper
             bool found = false, entry = false;
             PhysicsShape? hit = null;
             double at = 0, nx = 0, ny = 0;
-            if (collides)
+            // A trigger left right here comes first whatever lies ahead (a respawned ball leaving the
+            // sensor that sent it), and the search after it looks afresh anyway.
+            if (collides && !(exitIndex >= 0 && exitAt <= 0))
             {
                 bool stale = !ball.CacheValid || ball.CacheVersion != world.Version || ball.CacheMask != meets
                     || (ball.CacheShape is null && ball.CacheAhead < limit);
@@ -103,6 +114,20 @@ internal sealed class BallStepper
         }
         // Out of events (a ball wedged so that it bounces without moving): it waits for the next
         // step where it is, which is never inside a shape.
+    }
+
+    // Most steps of most balls: nothing to leave, and what the last search found still stands
+    // beyond this step. Takes the same path as the full loop would, with none of its bookkeeping.
+    private bool FliesClear(PhysicsBall ball, double dt)
+    {
+        if (ball.InsideCount != 0 || !ball.CacheValid || ball.CacheVersion != world.Version || !ball.Collides
+            || ball.CacheMask != world.Layers.MaskMetBy(ball.Layer))
+            return false;
+        double reach = ball.SpeedValue * dt;
+        if (ball.CacheShape is null ? ball.CacheAhead < reach : ball.CacheAhead <= reach) return false;
+        double timeLeft = dt;
+        Move(ball, reach, reach, ball.SpeedValue, ref timeLeft);
+        return true;
     }
 
     // Looks ahead past this step, so a ball in open space searches once per stretch of flight, not once per step.

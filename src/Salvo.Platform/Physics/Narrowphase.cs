@@ -17,6 +17,8 @@ internal static class Narrowphase
 
     private const double ConeSlop = 1e-12;
 
+    private const double FarMargin = 1e-7;
+
     /// <summary>
     /// The first contact of a circle of radius <paramref name="r"/> whose centre moves from p along
     /// the unit direction u, within <paramref name="limit"/>. With <paramref name="seams"/>, vertex discs
@@ -76,6 +78,11 @@ internal static class Narrowphase
             {
                 double disc = b * b - excess;
                 if (disc < 0) continue;
+                // Surely beyond the best so far (the root is -b - sqrt(disc)): no need for the root.
+                // The margin is far above the root's rounding, so this never turns away a disc the
+                // comparison below would have taken.
+                double beyond = -b - distance - FarMargin;
+                if (beyond > 0 && beyond * beyond > disc) continue;
                 // The smaller root, written so that it does not cancel.
                 s = excess / (-b + Math.Sqrt(disc));
             }
