@@ -101,6 +101,9 @@ public sealed class SplashServerTests : IAsyncLifetime
     [InlineData(SplashFault.Slow)]
     public void A_server_that_misbehaves_leaves_the_game_going_straight_on_and_no_file_behind(SplashFault fault)
     {
+        // Wrong digests live in the rules, so they must be the cached ones: rules cached with the right
+        // digests would let the next launch fetch good pictures before the wrong rules reach it.
+        if (fault == SplashFault.WrongMd5) Serving.Fault = fault;
         CacheRules();
         Serving.Fault = fault;
         Serving.SlowDelay = TimeSpan.FromSeconds(ClientTimeoutSeconds * 3);
