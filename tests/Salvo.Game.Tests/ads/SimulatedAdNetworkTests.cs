@@ -118,6 +118,8 @@ public sealed class SimulatedAdNetworkTests
     {
         using var rig = new AdRig(fill: 0f, adSeconds: 1f);
         OrvelADManager.ShowInterstitialAd();
+        // The request reaches the network on the SDK's thread, later on a busy machine.
+        rig.StepUntil(() => rig.LogLinesContaining("showAd with no ad loaded") > 0, "the refusal");
         rig.SettleWith();
 
         Assert.Equal(1, rig.LogLinesContaining("showAd with no ad loaded"));
