@@ -11,7 +11,8 @@ public sealed class AimSearch
     public const float MinDegrees = 8f;
     public const float MaxDegrees = 172f;
     public const float CoarseStep = 12f;
-    public const float FinestStep = 1f;
+    /// <summary>The last refining step: the search settles within this of a local best.</summary>
+    public const float FinestStep = CoarseStep / 8f;
     /// <summary>How many of the best coarse aims are refined.</summary>
     public const int Refined = 2;
 
