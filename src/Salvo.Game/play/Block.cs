@@ -13,6 +13,10 @@ public partial class Block : Component
 {
     public const float ShakeSeconds = 0.04f;
     public const float FlashSeconds = 0.04f;
+    private const int ShakeVibrato = 10;
+    private const float ShakeRandomness = 90f;
+
+    private PictureShake? shake;
 
     public EnumBlockType BlockType = EnumBlockType.BlockNormal;
     public int i;
@@ -63,6 +67,7 @@ public partial class Block : Component
     /// <summary>The per-frame behaviour every block kind shares: the flash, the glide down, the first-frame number.</summary>
     protected void StepBlock()
     {
+        shake?.Step(Engine.Time.DeltaTime);
         if (isShowColor)
         {
             showColorTimer += Engine.Time.DeltaTime;
@@ -166,15 +171,13 @@ public partial class Block : Component
     /// <summary>Writes the number into its label.</summary>
     public void WriteCount()
     {
-        if (txtCount is not null && Engine.Options.Cosmetics) txtCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (txtCount is not null && Engine.Options.Cosmetics) txtCount.Text = CountText.Of(count);
     }
 
     private void Shake(float strength)
     {
         if (Transform.ChildCount == 0) return;
-        var picture = Transform.GetChild(0);
-        picture.KillTweens();
-        picture.ShakeRotation(ShakeSeconds, new Vector3(0f, 0f, strength), 10, 90f, fadeOut: true)
-            .OnComplete(() => picture.LocalEulerAngles = Vector3.Zero);
+        shake ??= new PictureShake(ShakeSeconds, ShakeVibrato, ShakeRandomness);
+        shake.Start(Transform.GetChild(0), strength, Engine.Random);
     }
 }

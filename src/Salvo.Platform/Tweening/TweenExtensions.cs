@@ -35,12 +35,7 @@ public static class TweenExtensions
             return p => t.LocalEulerAngles = Vector3.Lerp(from, eulerTo, p);
         });
 
-    /// <summary>
-    /// Shakes the local rotation around its start: <paramref name="vibrato"/> swings per second (at
-    /// least two), alternating in sign, each shortened at random by up to <paramref name="randomness"/>
-    /// / 180 of the strength and shrinking to nothing when <paramref name="fadeOut"/> is set. Ends
-    /// back at the start rotation.
-    /// </summary>
+    /// <summary>Shakes the local rotation around its start (see <see cref="ShakeSwings"/>) and ends back at it.</summary>
     public static Tween ShakeRotation(this Transform t, float duration, Vector3 strength, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true)
     {
@@ -48,25 +43,10 @@ public static class TweenExtensions
         return Runner(t).Add(t, duration, () =>
         {
             var from = t.LocalEulerAngles;
-            int swings = Math.Max(2, (int)(vibrato * duration));
+            int swings = ShakeSwings.Count(vibrato, duration);
             var offsets = new Vector3[swings + 1];
-            for (int k = 0; k < swings; k++)
-            {
-                float sign = k % 2 == 0 ? 1f : -1f;
-                float jitter = 1f - random.Range(0f, Math.Clamp(randomness, 0f, 180f) / 180f);
-                float fade = fadeOut ? 1f - (float)k / swings : 1f;
-                offsets[k] = strength * (sign * jitter * fade);
-            }
-            offsets[swings] = Vector3.Zero;
-            return p =>
-            {
-                float at = p * swings;
-                int k = Math.Min((int)at, swings - 1);
-                float f = at - k;
-                var a = k == 0 ? Vector3.Zero : offsets[k - 1];
-                t.LocalEulerAngles = from + Vector3.Lerp(a, offsets[k], f);
-                if (p >= 1f) t.LocalEulerAngles = from;
-            };
+            ShakeSwings.Fill(offsets, swings, strength, randomness, fadeOut, random);
+            return p => t.LocalEulerAngles = from + ShakeSwings.At(offsets, swings, p);
         }).SetEase(Ease.Linear);
     }
 
