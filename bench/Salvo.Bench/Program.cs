@@ -6,6 +6,7 @@ using Salvo.Bench.Ui;
 var benches = new Dictionary<string, Func<string[], int>>
 {
     ["startup"] = StartupBench.Run,
+    ["relaunch"] = RelaunchBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["frames"] = FrameBench.Run,
     ["ui"] = UiBench.Run,

@@ -28,7 +28,7 @@ public static class StartupBench
         Console.WriteLine($"{"case",-28} {"median ms",10} {"min ms",8} {"max ms",8}");
         Report("new install (copies files)", cold.Skip(1).ToList());
         Report("later launch", warm.Skip(1).ToList());
-        Console.WriteLine($"STARTUP first_ms={cold[0]:0.0} new_install_median_ms={Median(cold.Skip(1).ToList()):0.0} later_median_ms={Median(warm.Skip(1).ToList()):0.0}");
+        Console.WriteLine($"STARTUP first_ms={cold[0]:0.0} new_install_median_ms={Samples.Median(cold.Skip(1).ToList()):0.0} later_median_ms={Samples.Median(warm.Skip(1).ToList()):0.0}");
         return 0;
     }
 
@@ -45,11 +45,5 @@ public static class StartupBench
     }
 
     private static void Report(string name, List<double> samples) =>
-        Console.WriteLine($"{name,-28} {Median(samples),10:0.0} {samples.Min(),8:0.0} {samples.Max(),8:0.0}");
-
-    private static double Median(List<double> samples)
-    {
-        var sorted = samples.Order().ToList();
-        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
-    }
+        Console.WriteLine($"{name,-28} {Samples.Median(samples),10:0.0} {samples.Min(),8:0.0} {samples.Max(),8:0.0}");
 }

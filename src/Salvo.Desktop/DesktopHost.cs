@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Salvo.Game.App;
+using Salvo.Game.Scenes;
 using Salvo.Platform.Core;
 using Salvo.Platform.Input;
 using Salvo.Platform.Links;
@@ -28,6 +29,8 @@ public static class DesktopHost
         // The window library crashes rather than failing when it finds no display.
         using var display = DisplayCheck.Run();
         if (display.Problem is { } noDisplay) return NoWindow(noDisplay);
+        // The pictures need no window, so they are painted while it opens.
+        MainScene.PaintArtAhead();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Salvo");
@@ -47,14 +50,15 @@ public static class DesktopHost
             using var audio = AudioOutput.Open(engine.Logger);
             engine.Audio.Output = audio;
             // The UI lays text out with the real font's glyphs from its first mesh on.
-            using var glyphs = GlyphAtlases.Load(engine.Logger);
+            var fontFiles = FontFiles.Find(engine.Logger);
+            using var glyphs = new GlyphAtlases(fontFiles, engine.Logger);
             engine.UI.Glyphs = glyphs;
             engine.Capture.IsAvailable = true;
             using var network = SystemNetworkWatch.Attach(engine.Network, engine.Logger);
             engine.Links.Launcher = SystemLinkLauncher.ForThisMachine(engine.Logger);
             GameLaunch.Boot(engine, options);
             probe?.Booted(engine);
-            using var fonts = FontSet.Load(engine.Logger);
+            using var fonts = new FontSet(fontFiles, engine.Logger);
             using var textures = new TextureCache();
             var drawer = new WorldDrawer(textures, fonts);
             var ui = new UiDrawer(textures, glyphs, engine.Logger);
@@ -108,7 +112,8 @@ public static class DesktopHost
                 Raylib.EndDrawing();
                 probe?.Frame(drawStart - updateStart, presentStart - drawStart, Timestamp(probe) - presentStart);
 
-                if (drawn == 1) LogFirstFrame(engine.Logger, startup);
+                if (drawn == 1) ReportFirstFrame(engine.Logger, startup, options.ReportFirstFrame);
+                else fonts.PrepareNextSize();
                 if (last || probe is { Done: true }) break;
             }
 
@@ -144,11 +149,15 @@ public static class DesktopHost
         return width > 0 && height > 0 ? new Vector2((float)renderWidth / width, (float)renderHeight / height) : Vector2.One;
     }
 
-    private static void LogFirstFrame(Logger log, Stopwatch sinceHostStart)
+    private static void ReportFirstFrame(Logger log, Stopwatch sinceHostStart, bool toOutput)
     {
         long hostMs = sinceHostStart.ElapsedMilliseconds;
         using var process = Process.GetCurrentProcess();
         long processMs = (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
         log.Debug($"first frame after {hostMs} ms ({processMs} ms since the process started)");
+        if (!toOutput) return;
+        // Flushed at once: a timer outside stops at this line.
+        Console.Out.WriteLine($"FIRST_FRAME process_ms={processMs}");
+        Console.Out.Flush();
     }
 }

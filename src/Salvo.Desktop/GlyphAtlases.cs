@@ -18,19 +18,17 @@ public sealed class GlyphAtlases : IGlyphMetrics, IDisposable
     public const int MaxPixelSize = 200;
 
     private readonly Dictionary<(int Size, bool Bold), GlyphAtlas> atlases = new();
-    private readonly (byte[] Data, string Type)? regular;
-    private readonly (byte[] Data, string Type)? bold;
+    private readonly FontFile? regular;
+    private readonly FontFile? bold;
     private readonly Logger log;
     private long uses;
 
-    private GlyphAtlases((byte[], string)? regular, (byte[], string)? bold, Logger log)
+    public GlyphAtlases(FontFiles files, Logger log)
     {
-        this.regular = regular ?? bold;
-        this.bold = bold ?? regular;
+        regular = files.Regular ?? files.Bold;
+        bold = files.Bold ?? files.Regular;
         this.log = log;
     }
-
-    public static GlyphAtlases Load(Logger log) => new(Read(FontLocator.Find(log, bold: false), log), Read(FontLocator.Find(log, bold: true), log), log);
 
     public float LineHeight(int pixelSize, bool isBold) => pixelSize * GlyphAtlas.LineHeightFactor;
 
@@ -82,20 +80,6 @@ public sealed class GlyphAtlases : IGlyphMetrics, IDisposable
         var oldest = atlases.MinBy(entry => entry.Value.LastUsed);
         if (oldest.Value.IsOwned) Raylib.UnloadFont(oldest.Value.Font);
         atlases.Remove(oldest.Key);
-    }
-
-    private static (byte[], string)? Read(string? path, Logger log)
-    {
-        if (path is null) return null;
-        try
-        {
-            return (File.ReadAllBytes(path), Path.GetExtension(path).ToLowerInvariant());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Could not read font '{path}' ({e.Message}); the UI uses another font.");
-            return null;
-        }
     }
 
     public void Dispose()

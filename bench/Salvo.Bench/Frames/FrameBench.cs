@@ -27,16 +27,7 @@ public static class FrameBench
             return 2;
         }
 
-        XDisplay display;
-        try
-        {
-            display = XDisplay.Acquire();
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
+        if (BenchDisplay.Acquire() is not { } display) return 1;
 
         var results = new List<FrameResult>();
         using (display)

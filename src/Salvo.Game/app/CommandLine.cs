@@ -27,6 +27,9 @@ public static class CommandLine
           --headless          run without a window at a fixed 60 frames per second
           --frames N          stop after N frames (headless default: 120)
           --screenshot FILE   save a PNG of the last frame (window only; implies --frames 30 if none given)
+          --report-first-frame
+                              print a FIRST_FRAME line on the standard output once the first
+                              window frame is on screen, for timing the start from outside
           --seed N            seed of every random draw, for reproducible runs
           --now TIME          start the clock at this local time, for example 2027-01-04T09:00:00
                               (seconds and the time may be left out); it runs on from there
@@ -70,6 +73,7 @@ public static class CommandLine
                 case "--dump-ui": options = options with { DumpUi = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--endless": options = options with { Endless = true }; break;
+                case "--report-first-frame": options = options with { ReportFirstFrame = true }; break;
                 case "--shoot":
                     if (!TryParseAngles(Value(), out var angles))
                         return Fail(out error, $"--shoot needs angles in degrees the aim can fire, from {LowestShot:0.0} to {180f - LowestShot:0.0}, for example 90,45,120");

@@ -20,7 +20,7 @@ public static class HeadlessRun
         for (int frame = 0; frame < limit && !host.Engine.HasQuit; frame++)
         {
             host.Step();
-            if (runsItself && GameLaunch.IsOver(host.Engine)) break;
+            if (runsItself && GameLaunch.IsOver(host.Engine, options)) break;
         }
         return GameLaunch.Finish(host.Engine, options, output);
     }

@@ -13,6 +13,8 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Print a FIRST_FRAME line once the first window frame is presented (window only).</summary>
+    public bool ReportFirstFrame { get; init; }
     /// <summary>Seed of every random draw; a fresh one per run unless given.</summary>
     public ulong Seed { get; init; }
     /// <summary>Local time the clock starts at, running on from there; the machine's clock when unset.</summary>

@@ -10,12 +10,6 @@ namespace Salvo.Game.Mechanics;
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    public const float MinDegrees = 8f;
-    public const float MaxDegrees = 172f;
-    public const float CoarseStep = 4f;
-    public const float FineStep = 1f;
-    public const int FineSpan = 3;
-
     private TurnSimulator? simulator;
 
     /// <summary>The aims tried for the last turn, for tests and diagnostics.</summary>
@@ -29,29 +23,14 @@ public sealed class AutoPlayer : Component
         input.ShootAt(ChooseAngle(session));
     }
 
-    /// <summary>The best of a coarse sweep, refined around it.</summary>
+    /// <summary>The best aim a coarse-to-fine search over simulated volleys finds.</summary>
     public float ChooseAngle(GameManager session)
     {
         simulator ??= new TurnSimulator(Engine.Options.PackagedRoot, Engine.Options.Seed ^ 0x5A17u);
         var state = BoardSnapshot.Capture(session);
-        CandidatesTried = 0;
-        float best = 90f;
-        double bestValue = double.MinValue;
-        void Try(float degrees)
-        {
-            if (degrees < MinDegrees || degrees > MaxDegrees) return;
-            CandidatesTried++;
-            double value = simulator!.Simulate(state, degrees).Value;
-            if (value > bestValue)
-            {
-                bestValue = value;
-                best = degrees;
-            }
-        }
-        for (float degrees = MinDegrees; degrees <= MaxDegrees; degrees += CoarseStep) Try(degrees);
-        float coarse = best;
-        for (int k = -FineSpan; k <= FineSpan; k++)
-            if (k != 0) Try(coarse + k * FineStep);
+        var search = new AimSearch(degrees => simulator.Simulate(state, degrees));
+        float best = search.Run();
+        CandidatesTried = search.Tried;
         return best;
     }
 

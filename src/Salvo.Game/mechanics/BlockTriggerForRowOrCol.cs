@@ -46,7 +46,7 @@ public sealed class BlockTriggerForRowOrCol : TouchTrigger
 
     private void ShowBeam(GameManager session)
     {
-        if (!session.Effects.TryGetValue(BeamEffect, out var template)) return;
+        if (!Engine.Options.Cosmetics || !session.Effects.TryGetValue(BeamEffect, out var template)) return;
         var beam = template.Instantiate(Transform);
         beam.Transform.LocalPosition = Vector3.Zero;
         if (GameObject.Name == ColumnCopyName) beam.Transform.LocalEulerAngles = UprightBeam;

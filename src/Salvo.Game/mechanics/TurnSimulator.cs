@@ -16,6 +16,9 @@ public sealed class TurnSimulator : IDisposable
     /// <summary>A volley still in flight after this long is judged as it stands.</summary>
     public const int MaxFramesPerVolley = 60 * 40;
 
+    /// <summary>Frames between looks at whether the win is settled when nothing broke.</summary>
+    public const int SettleCheckFrames = 15;
+
     public const string PrivateFolderPrefix = "salvo-sim-";
 
     private readonly HeadlessHost host;
@@ -34,6 +37,7 @@ public sealed class TurnSimulator : IDisposable
             LogToConsole = false,
             LogToFile = false,
             InMemory = true,
+            Cosmetics = false,
         });
         GameScenes.Register(host.Engine);
         host.Engine.LoadScene(GameScenes.Main);
@@ -74,16 +78,37 @@ public sealed class TurnSimulator : IDisposable
         if (session.finishFire) return TurnOutcome.Invalid;
         remainingBeforeDrop = before;
         int frames = 0;
+        int smashesSeen = 0;
+        bool settledWin = false;
         while (!turnEnded && frames < MaxFramesPerVolley)
         {
             host.Step();
             frames++;
+            // Only a break clears the board; a bomb leaves its cell a moment after its break, so the
+            // board is also looked at every few frames.
+            if (session.currentSmashCount == smashesSeen && frames % SettleCheckFrames != 0) continue;
+            smashesSeen = session.currentSmashCount;
+            if (settledWin = WinIsSettled(session)) break;
         }
+        if (settledWin) return new TurnOutcome(true, true, false, before, session.currentScore - state.Play.CurrentScore, 0, 0, frames);
         bool won = screens.Screen == ScreenState.Won;
         bool lost = !won && session.CountSolidBlocks(session.SceneHeight - 1) > 0;
         int danger = session.CountSolidBlocks(session.SceneHeight - 2);
         return new TurnOutcome(true, won, lost, before - remainingBeforeDrop, session.currentScore - state.Play.CurrentScore,
             session.curBombAddCount - ballsBefore, danger, frames);
+    }
+
+    /// <summary>
+    /// Nothing that keeps a level from being won is left and no row is still to enter: whatever the
+    /// rest of the volley does, its turn end wins the level.
+    /// </summary>
+    public static bool WinIsSettled(GameManager session)
+    {
+        if (session.IsInfiniteLevel || session.nextDataRow > 0) return false;
+        foreach (var go in session.GameBlocks)
+            if (go.OrNull()?.GetComponent<Block>() is { } block && BlockKinds.Of(block.BlockType).BlocksWin)
+                return false;
+        return true;
     }
 
     public void Dispose()

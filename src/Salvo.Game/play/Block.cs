@@ -166,7 +166,7 @@ public partial class Block : Component
     /// <summary>Writes the number into its label.</summary>
     public void WriteCount()
     {
-        if (txtCount is not null) txtCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (txtCount is not null && Engine.Options.Cosmetics) txtCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void Shake(float strength)

@@ -149,16 +149,18 @@ public sealed partial class GameManager
         UIManager.Instance.ShowWarning(false);
     }
 
-    public void LoadNextLevel()
+    /// <returns>False, with nothing changed, when the level played was the last.</returns>
+    public bool LoadNextLevel()
     {
         InputManager.Instance.mousePos = Vector3.Zero;
         HideAimPreview();
         int next = levelIndex + 1;
-        if (LevelSaveData is null || next >= LevelSaveData.levelSaveDatas.Length) return;
+        if (LevelSaveData is null || next >= LevelSaveData.levelSaveDatas.Length) return false;
         ClearLevel();
         LoadLevelBlockData(next);
         UIManager.Instance.LoadLevelUI(next);
         LoadLevel(next);
+        return true;
     }
 
     /// <summary>Replays the current level from the rows already in memory.</summary>

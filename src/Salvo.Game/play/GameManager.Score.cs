@@ -27,7 +27,7 @@ public sealed partial class GameManager
         DoubleCount++;
         GetExece(position);
         if (DoubleCount > 1) UILevel.Instance?.SetTextDouble(DoubleCount);
-        var label = ScoreEffectInstance is { } template
+        var label = ScoreEffectInstance is { } template && Engine.Options.Cosmetics
             ? EffectPool?.Show(template, BlockGroup?.Transform, position, ScoreEffect.LifeSeconds).GetComponent<ScoreEffect>()
             : null;
         if (isInfiniteLevel)
@@ -42,6 +42,7 @@ public sealed partial class GameManager
     /// <summary>The energy spark that flies from a broken block to the score.</summary>
     public void GetExece(Vector3 position)
     {
+        if (!Engine.Options.Cosmetics) return;
         var hud = UILevel.Instance;
         if (hud?.Light_slider is { } light)
         {
@@ -58,7 +59,7 @@ public sealed partial class GameManager
     /// <summary>Shows effect <paramref name="name"/> on <paramref name="b"/> for 1.5 s.</summary>
     public void PlayEffect(GameObject b, string name)
     {
-        if (Effects.TryGetValue(name, out var template))
+        if (Engine.Options.Cosmetics && Effects.TryGetValue(name, out var template))
             EffectPool?.ShowLocal(template, b.Transform, new Vector3(0f, 0f, -2f), EffectSeconds);
     }
 

@@ -72,7 +72,7 @@ public sealed partial class GameManager
     /// <summary>Flashes the top cell of <paramref name="column"/> where a solid block is about to enter.</summary>
     private void MarkEnteringCell(BlockData cell, int column)
     {
-        if (BlockEffect is null || !BlockKinds.IsSolid(cell.blockType)) return;
+        if (BlockEffect is null || !Engine.Options.Cosmetics || !BlockKinds.IsSolid(cell.blockType)) return;
         var marker = BlockEffect.Instantiate(BlockGroup?.Transform, CellCentre(0, column));
         Engine.Destroy(marker, NewRowMarkerSeconds);
     }

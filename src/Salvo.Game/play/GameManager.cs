@@ -164,6 +164,7 @@ public sealed partial class GameManager : Component
     {
         KORAnalytics.Click(Constants._00001);
         if (Engine.Device.IsDevelopment) Engine.Preferences.SetInt(SetInfo.NumShell, 99999);
+        ShellBalance.MendStored(Engine.Preferences);
         Initialise();
         if (LoadLevelData() && LoadLevelSaveJson())
         {

@@ -1,15 +1,15 @@
 namespace Salvo.Game.Play;
 
-/// <summary>The three save records and what a salvage of each must never lose.</summary>
+/// <summary>The three save records, what a salvage of each must never lose, and the ranges of their values.</summary>
 public static class SaveRecords
 {
     public static readonly SavedRecordFile<GameSaveData> Progress = new(
-        GameManager.ProgressFile, nameof(GameSaveData.levelSaveDatas), r => r.levelSaveDatas, KeepProgress);
+        GameManager.ProgressFile, nameof(GameSaveData.levelSaveDatas), r => r.levelSaveDatas, KeepProgress, SaveRecordRanges.MendProgress);
 
     public static readonly SavedRecordFile<BallSkinData> Skins = new(
-        GameManager.SkinFile, nameof(BallSkinData.ballSkinDatas), r => r.ballSkinDatas, KeepOwnedSkins);
+        GameManager.SkinFile, nameof(BallSkinData.ballSkinDatas), r => r.ballSkinDatas, KeepOwnedSkins, SaveRecordRanges.MendSkins);
 
-    public static readonly SavedRecordFile<SettingData> Settings = new(GameManager.SettingsFile, null, _ => null, (_, _) => { });
+    public static readonly SavedRecordFile<SettingData> Settings = new(GameManager.SettingsFile, null, _ => null, (_, _) => { }, SaveRecordRanges.MendSettings);
 
     // An unlocked level stays unlocked and earned stars and scores stay, whichever copy held them.
     private static void KeepProgress(GameSaveData record, GameSaveData older)

@@ -16,13 +16,16 @@ public sealed class SavedRecordFile<T> where T : class, new()
     private readonly string? listName;
     private readonly Func<T, Array?> list;
     private readonly Action<T, T> keepBest;
+    private readonly Func<T, string?> mendRanges;
 
     /// <param name="name">The file name, used in log lines.</param>
     /// <param name="listName">The JSON member holding the record's list, or null when it has none.</param>
     /// <param name="list">Reads that list from a record.</param>
     /// <param name="keepBest">Carries into the first record whatever the second, older one holds that must never be lost.</param>
-    public SavedRecordFile(string name, string? listName, Func<T, Array?> list, Action<T, T> keepBest)
+    /// <param name="mendRanges">Brings the record's values into range, returning what it changed or null.</param>
+    public SavedRecordFile(string name, string? listName, Func<T, Array?> list, Action<T, T> keepBest, Func<T, string?> mendRanges)
     {
+        this.mendRanges = mendRanges;
         this.name = name;
         this.listName = listName;
         this.list = list;
@@ -39,7 +42,11 @@ public sealed class SavedRecordFile<T> where T : class, new()
         if (text is not null)
         {
             var record = JsonRecords.Parse<T>(text, out problem);
-            if (record is not null && (problem = Fault(record, packageHasRecords)) is null) return record;
+            if (record is not null && (problem = Fault(record, packageHasRecords)) is null)
+            {
+                if (mendRanges(record) is { } mended) KeepAsideAndRewrite(path, record, $"values out of range: {mended}", "mended the values");
+                return record;
+            }
         }
         return Salvage(path, text, packaged, problem!);
     }
@@ -48,7 +55,8 @@ public sealed class SavedRecordFile<T> where T : class, new()
     public bool TryWrite(string path, T record, out string? error) =>
         SaveGenerations.TryWrite(path, JsonRecords.Serialize(record), IsGood, out error);
 
-    private bool IsGood(string text) => JsonRecords.Parse<T>(text, out _) is { } record && Fault(record, false) is null;
+    private bool IsGood(string text) =>
+        JsonRecords.Parse<T>(text, out _) is { } record && Fault(record, false) is null && mendRanges(record) is null;
 
     private string? Fault(T record, bool packageHasRecords)
     {
@@ -71,13 +79,20 @@ public sealed class SavedRecordFile<T> where T : class, new()
         foreach (var layer in new[] { fromPrevious, fromFile })
             if (JsonRecords.Parse<T>(layer.ToJson(), out _) is { } older) keepBest(record, older);
 
+        string read = listName is null ? "" : $", {fromFile.List(listName).Count(e => e is not null)} records read from it";
+        string from = previousText is not null ? "the last good copy and the packaged defaults" : "the packaged defaults";
+        if (mendRanges(record) is { } mended) read += $", values brought into range ({mended})";
+        KeepAsideAndRewrite(path, record, problem, read.TrimStart(',', ' ') + ", the rest filled from " + from);
+        return record;
+    }
+
+    // Keeps the damaged original as a numbered backup, writes the mended record over it and says so in one line.
+    private void KeepAsideAndRewrite(string path, T record, string problem, string done)
+    {
         string kept = DamagedFileBackups.Keep(path) is { } backup ? "kept it as " + Path.GetFileName(backup) : "could not keep it aside";
         if (!AtomicFile.TryWriteAllText(path, JsonRecords.Serialize(record), out var error))
             kept += " and could not write the mended copy (" + error + ")";
-        string from = previousText is not null ? "the last good copy and the packaged defaults" : "the packaged defaults";
-        string read = listName is null ? "" : $", {fromFile.List(listName).Count(e => e is not null)} records read from it";
-        Log.Warning($"{name} was damaged ({problem}); {kept}{read}, the rest filled from {from}");
-        return record;
+        Log.Warning($"{name} was damaged ({problem}); {kept}, {done}");
     }
 
     // Drops what does not read as part of this record: a member of the wrong type, a bad list entry.

@@ -30,6 +30,28 @@ public static class MainScene
     private static readonly Lazy<ArtBook> SharedArt = new(ArtBook.Create);
     private static readonly Lazy<UiArt> SharedUiArt = new(UiArt.Create);
 
+    /// <summary>
+    /// Starts painting the scene's pictures on the thread pool, for a host with other start-up work
+    /// to do meanwhile (opening its window): the build then finds them ready, or waits for the rest.
+    /// </summary>
+    public static void PaintArtAhead()
+    {
+        ThreadPool.QueueUserWorkItem(static _ => PaintAhead(SharedArt));
+        ThreadPool.QueueUserWorkItem(static _ => PaintAhead(SharedUiArt));
+    }
+
+    private static void PaintAhead<T>(Lazy<T> art)
+    {
+        try
+        {
+            _ = art.Value;
+        }
+        catch (Exception)
+        {
+            // The lazy keeps the failure, so the build meets it on its own thread, as without the head start.
+        }
+    }
+
     public static void Build(Engine engine)
     {
         var art = SharedArt.Value;

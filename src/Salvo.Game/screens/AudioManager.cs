@@ -38,13 +38,13 @@ public sealed class AudioManager : Component
     /// <summary>A block hit: one hit sound at a time, however many balls strike at once.</summary>
     public void PlayBlockAudio()
     {
-        if (BlockAudio is { IsPlaying: false }) BlockAudio.Play();
+        if (Engine.Options.Cosmetics && BlockAudio is { IsPlaying: false }) BlockAudio.Play();
     }
 
     /// <summary>A block breaking: one break sound at a time.</summary>
     public void PlayPosuiAudio()
     {
-        if (PosuiSound is { IsPlaying: false }) PosuiSound.Play();
+        if (Engine.Options.Cosmetics && PosuiSound is { IsPlaying: false }) PosuiSound.Play();
     }
 
     /// <summary>The sound switch: the mixer's master volume at 0 dB or silent.</summary>

@@ -21,11 +21,13 @@ public sealed partial class LevelResult
     /// <summary>The price of the next revive after <paramref name="continueTimes"/> bought in this level.</summary>
     public static int RevivePrice(int continueTimes) => RevivePriceBase + RevivePriceStep * continueTimes;
 
+    /// <summary>The next level; after the last one there is none, and the way leads home.</summary>
     public void OnBtnNext()
     {
         GameCenter.PlayerController.Instance?.StopPlay();
         RequestInterstitial(LevelExitShown);
-        GameManager.Instance.LoadNextLevel();
+        var session = GameManager.Instance;
+        if (!session.LoadNextLevel()) session.LoadHome();
         Hide();
     }
 

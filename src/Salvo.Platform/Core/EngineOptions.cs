@@ -25,4 +25,9 @@ public sealed record EngineOptions
     /// of interrupted writes are removed at start.
     /// </summary>
     public bool SweepLeftovers { get; init; }
+    /// <summary>
+    /// False for a private copy that only needs what play does to the board: effects, sounds and
+    /// tweens that only look are skipped.
+    /// </summary>
+    public bool Cosmetics { get; init; } = true;
 }

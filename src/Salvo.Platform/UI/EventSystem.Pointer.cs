@@ -23,6 +23,8 @@ public sealed partial class EventSystem
         var input = engine.Input;
         var data = Pointer;
         if (!input.Held && !input.Pressed && !input.Released) PressTakenByUI = false;
+        // Without a pointer at work only the hover would change, and that only looks.
+        if (!engine.Options.Cosmetics && !input.Held && !input.Pressed && !input.Released && input.Wheel == 0f) return;
         var position = input.Position;
         data.Delta = position - lastPosition;
         data.Position = position;

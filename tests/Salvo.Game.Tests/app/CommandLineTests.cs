@@ -9,7 +9,7 @@ public sealed class CommandLineTests
     {
         Assert.True(CommandLine.TryParse(
             ["--data-dir", "/tmp/x", "--dev", "--size", "600x1000", "--fullscreen", "--headless", "--frames", "90",
-             "--screenshot", "shot.png", "--seed", "42", "--level", "3000", "--dump-board"], out var o, out _));
+             "--screenshot", "shot.png", "--report-first-frame", "--seed", "42", "--level", "3000", "--dump-board"], out var o, out _));
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x",
@@ -20,6 +20,7 @@ public sealed class CommandLineTests
             Headless = true,
             Frames = 90,
             Screenshot = "shot.png",
+            ReportFirstFrame = true,
             Seed = 42,
             Level = 3000,
             DumpBoard = true,
@@ -142,6 +143,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(true)]
     [InlineData(true, "--frames", "40", "--screenshot", "shot.png", "--size", "540x960", "--publisher", "http://127.0.0.1:5787", "--dev")]
+    [InlineData(true, "--frames", "1", "--report-first-frame")]
     [InlineData(false, "--headless")]
     [InlineData(false, "--level", "3")]
     [InlineData(false, "--endless")]

@@ -189,6 +189,50 @@ public sealed class DataFilesTests : IDisposable
 
     private const string ProgressFileName = "LevelSaveJson.txt";
 
+    public static TheoryData<string, string, string, string> OutOfRange => new()
+    {
+        { ProgressFileName, Progress(Level(1, false, 3), Level(2, false, 1000000), Level(3, false, 1)), "level 2 starCount 1000000 became 3", """{"level":2,"locked":false,"starCount":3""" },
+        { ProgressFileName, Progress(Level(1, false, 3), Level(2, false, -2, score: "-40")), "level 2 starCount -2 became 0, level 2 score -40 became 0", """{"level":2,"locked":false,"starCount":0,"openCount":2,"score":0""" },
+        { ProgressFileName, Progress(Level(1, false, 3)).Replace("\"curStarSum\":6", "\"curStarSum\":1000000"), "curStarSum 1000000 became 3", "\"curStarSum\":3," },
+        { "LocalizedJson.txt", """{"firstStart":false,"prop1Count":-3,"prop2Count":5,"maxInfiniteScore":-1}""", "prop1Count -3 became 0, maxInfiniteScore -1 became 0", "\"prop1Count\":0" },
+        { "BallSkinJson.txt", PackagedData.Skins.Replace("\"adCount\":0}]", "\"adCount\":-7}]"), "skin 1 adCount -7 became 0", "\"adCount\":0}]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_range_is_mended_in_place_and_the_original_kept(string file, string text, string mended, string written)
+    {
+        using (Boot()) { }
+        var path = Path.Combine(Save, file);
+        File.WriteAllText(path, text);
+
+        using (var world = Boot())
+            Assert.Equal(1, world.LogLinesContaining($"{file} was damaged (values out of range: {mended})"));
+
+        Assert.Equal(text, File.ReadAllText(path + ".corrupt.1"));
+        Assert.Contains(written, File.ReadAllText(path));
+        using var again = Boot();
+        Assert.Equal(0, again.LogLinesContaining(file + " was damaged"));
+    }
+
+    [Theory]
+    [InlineData(-50, 0)]
+    [InlineData(int.MaxValue, ShellBalance.Most)]
+    public void A_stored_shell_balance_out_of_range_is_brought_into_range_once(int stored, int mended)
+    {
+        using (Boot()) { }
+        File.WriteAllText(Path.Combine(Save, "preferences.json"), "{\"ints\":{\"NumShell\":" + stored + ",\"GameTime\":0},\"strings\":{}}");
+
+        using (var world = Boot())
+        {
+            Assert.Equal(mended, world.Screens.Shells);
+            Assert.Equal(1, world.LogLinesContaining($"The stored shell balance {stored} is out of range; it is now {mended}"));
+        }
+
+        using var again = Boot();
+        Assert.Equal(0, again.LogLinesContaining("The stored shell balance"));
+    }
+
     [Fact]
     public void Damaged_backups_are_numbered_never_overwritten_and_only_the_newest_few_kept()
     {

@@ -367,6 +367,20 @@ public sealed class ResultsScreenTests : IDisposable
     }
 
     [Fact]
+    public void Next_after_the_last_level_leads_home_instead_of_to_an_empty_board()
+    {
+        using var world = Playing();
+        world.Session.levelIndex = world.Session.AllLevelLength - 1;
+        world.Screens.ResultSuccess(world.Session.AllLevelLength, 100, 3);
+
+        world.Screens.UIResult!.OnBtnNext();
+        world.Host.StepSeconds(0.5f);
+
+        Assert.Equal(ScreenState.Home, world.Screens.Screen);
+        Assert.False(world.Screens.UIResult.IsShowing);
+    }
+
+    [Fact]
     public void Declining_an_endless_revive_shows_the_scores_under_the_ad_and_keys_wait_for_the_ad()
     {
         using var rig = new AdRig(fill: 1f, adSeconds: 30f, realHelper: true);

@@ -17,7 +17,7 @@ public sealed class GameWorld : IDisposable
 {
     public static string ShippedData => Path.Combine(AppContext.BaseDirectory, "data");
 
-    private GameWorld(string packagedRoot, string writableRoot, bool dev, IClock? clock)
+    private GameWorld(string packagedRoot, string writableRoot, bool dev, IClock? clock, bool cosmetics)
     {
         Host = new HeadlessHost(new EngineOptions
         {
@@ -27,6 +27,7 @@ public sealed class GameWorld : IDisposable
             Clock = clock,
             LogToConsole = false,
             LogToFile = false,
+            Cosmetics = cosmetics,
         });
         GameScenes.Register(Engine);
         Engine.LoadScene(GameScenes.Main);
@@ -34,8 +35,8 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>Boots the game; <paramref name="packagedRoot"/> defaults to the shipped data and <paramref name="clock"/> to the machine's.</summary>
-    public static GameWorld Start(string writableRoot, string? packagedRoot = null, bool dev = false, IClock? clock = null) =>
-        new(packagedRoot ?? ShippedData, writableRoot, dev, clock);
+    public static GameWorld Start(string writableRoot, string? packagedRoot = null, bool dev = false, IClock? clock = null, bool cosmetics = true) =>
+        new(packagedRoot ?? ShippedData, writableRoot, dev, clock, cosmetics);
 
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;

@@ -5,6 +5,11 @@ namespace Salvo.LevelForge.Cli;
 /// <summary>The parsed command line.</summary>
 public sealed record Options(string Command, ulong Seed, string? Directory, int? Level)
 {
+    public int? From { get; init; }
+    public int? To { get; init; }
+    public int? Jobs { get; init; }
+    public string? Report { get; init; }
+
     public const ulong DefaultSeed = 20261230;
 
     public const string Usage = """
@@ -14,9 +19,15 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
           generate [--seed N] [--out DIR]   write the data files (default DIR: <repo>/data)
           check [--seed N] [--dir DIR]      regenerate in memory and compare with the files in DIR
           preview LEVEL [--seed N]          print one level's plan and map
+          validate [--from N] [--to M] [--jobs J] [--seed S] [--dir DIR] [--report FILE]
+                                            play levels N..M of DIR (default: all in <repo>/data)
+                                            with the automatic player, J at once (default: one
+                                            per processor, at most 16), seeded by S (the game's --seed);
+                                            write one line per level to FILE (default
+                                            validate-report.tsv) and print a table per 100 levels
           --help                            show this text
 
-        Exit codes: 0 success, 1 check found a difference, 2 bad command line.
+        Exit codes: 0 success, 1 check found a difference or a level was lost or cut off, 2 bad command line.
         """;
 
     /// <summary>Null when the command line can't be understood.</summary>
@@ -36,6 +47,8 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
         ulong seed = DefaultSeed;
         string? directory = null;
         int? level = null;
+        int? from = null, to = null, jobs = null;
+        string? report = null;
         for (int i = 1; i < args.Count; i++)
         {
             string arg = args[i];
@@ -47,8 +60,18 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
                     i++;
                     break;
                 case "--out" when command == "generate" && value is not null:
-                case "--dir" when command == "check" && value is not null:
+                case "--dir" when command is "check" or "validate" && value is not null:
                     directory = value;
+                    i++;
+                    break;
+                case "--from" or "--to" or "--jobs" when command == "validate" && PositiveNumber(value) is { } count:
+                    if (arg == "--from") from = count;
+                    else if (arg == "--to") to = count;
+                    else jobs = count;
+                    i++;
+                    break;
+                case "--report" when command == "validate" && value is not null:
+                    report = value;
                     i++;
                     break;
                 default:
@@ -63,6 +86,9 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
             }
         }
 
-        return new Options(command, seed, directory, level);
+        return new Options(command, seed, directory, level) { From = from, To = to, Jobs = jobs, Report = report };
     }
+
+    private static int? PositiveNumber(string? text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > 0 ? number : null;
 }

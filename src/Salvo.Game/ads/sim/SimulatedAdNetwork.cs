@@ -4,6 +4,7 @@ using Orvel.Library;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Platform.Bridge;
 using Salvo.Platform.Core;
+using Salvo.Platform.Device;
 using Salvo.Platform.Input;
 
 namespace Salvo.Game.Ads.Sim;
@@ -19,6 +20,7 @@ public sealed class SimulatedAdNetwork : Component
 {
     public const string ObjectName = "AdNetwork";
     public const string NoFillMessage = "no fill";
+    private const ulong FillStreamSalt = 0xAD_F111;
 
     private readonly AdPause pause = new();
     private AdOverlay? overlay;
@@ -28,6 +30,9 @@ public sealed class SimulatedAdNetwork : Component
     private AdUnit? loading;
     private float loadDue;
     private readonly Queue<AdUnit> loadQueue = new();
+    // Fills draw from a stream of their own: a load starts when the SDK's thread gets to it, and a
+    // draw from the play's stream at that moment would change where diffused balls fly.
+    private GameRandom? fillDraws;
     // Filled by the activity's UI thread, emptied by the main loop.
     private readonly ConcurrentQueue<(AdUnit Unit, AdRequest Request)> requests = new();
 
@@ -94,7 +99,8 @@ public sealed class SimulatedAdNetwork : Component
 
     private void FinishLoad(AdUnit unit)
     {
-        bool filled = Engine.Random.Value < Settings.FillRate || Settings.FillRate >= 1f;
+        fillDraws ??= new GameRandom(Engine.Options.Seed ^ FillStreamSalt);
+        bool filled = fillDraws.Value < Settings.FillRate || Settings.FillRate >= 1f;
         unit.SetReady(filled);
         if (filled) Raise(unit.LoadListener, "onAdLoadSuccess");
         else Raise(unit.LoadListener, "onAdFail", NoFillMessage);
