@@ -19,6 +19,7 @@ public static class LevelDesigner
             LooseTriggers.PlaceExtraBalls(canvas, rng, plan, plan.Introduced(Feature.ExtraBalls));
         }
 
+        RowsToCome.HoldEveryRow(canvas);
         OpenLane.Ensure(canvas, plan.LaneTopRow);
         NumberSolver.Assign(canvas, plan);
         LevelRules.Validate(canvas, plan);

@@ -3,7 +3,7 @@ namespace Salvo.LevelForge.Design;
 public static class LevelPlanner
 {
     /// <summary>The level that introduces a feature is eased off so the player can try it in peace.</summary>
-    private const double IntroductionEase = 0.08;
+    private const double IntroductionEase = 0.15;
 
     /// <summary>Every tenth level is a small milestone, a touch harder than its neighbours.</summary>
     private const double MilestoneBump = 0.03;

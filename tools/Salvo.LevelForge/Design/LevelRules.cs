@@ -37,6 +37,14 @@ public static class LevelRules
             throw new InvalidOperationException($"level {plan.Level}: the starting board has nothing to break");
         }
 
+        for (int row = 0; row < canvas.NextRows; row++)
+        {
+            if (!RowsToCome.HoldsBreakable(canvas, row))
+            {
+                throw new InvalidOperationException($"level {plan.Level}: map row {row} still to enter has nothing to break, so the level could end before it enters");
+            }
+        }
+
         if (!OpenLane.Exists(canvas, plan.LaneTopRow))
         {
             throw new InvalidOperationException($"level {plan.Level}: no open lane below board row {plan.LaneTopRow}");

@@ -10,6 +10,8 @@ namespace Salvo.LevelForge.Design;
 /// until the tightest deadline uses the plan's share of that damage — the level's pressure.
 /// The front rows get a second, stricter look: a ball meeting them first mostly hits once and
 /// drops back, so they are judged at <see cref="FrontHitsPerBall"/> and softened on their own.
+/// A row closed from wall to wall keeps every ball below it until it is breached, so the front
+/// reaches up to the lowest such row.
 /// </summary>
 public static class NumberSolver
 {
@@ -19,10 +21,10 @@ public static class NumberSolver
     /// <summary>Turns from a pickup reaching the board until its ball joins the volley: one to collect it, one to fire it.</summary>
     private const int PickupDelayTurns = 2;
 
-    /// <summary>Blocks this close to the loss row (board rows 8 to 10 at the start) are the front.</summary>
-    private const int FrontDeadline = 4;
+    /// <summary>Blocks this close to the loss row (board rows 6 to 10 at the start) are the front.</summary>
+    private const int FrontDeadline = 6;
 
-    private const double FrontHitsPerBall = 2.0;
+    private const double FrontHitsPerBall = 1.0;
 
     private const int SearchSteps = 60;
 
@@ -33,14 +35,30 @@ public static class NumberSolver
         double[] damageBy = DamageByTurn(canvas, plan, LevelCurves.HitsPerBall(plan.Density), lastDeadline);
         double scale = LargestScale(damageBy[lastDeadline], s => Pressure(blocks, s, damageBy) <= plan.Pressure);
 
-        List<Target> front = blocks.Where(b => b.Deadline <= FrontDeadline).ToList();
+        int frontDeadline = Math.Max(FrontDeadline, LowestClosedRowDeadline(canvas));
+        List<Target> front = blocks.Where(b => b.Deadline <= frontDeadline).ToList();
         double[] frontDamageBy = DamageByTurn(canvas, plan, FrontHitsPerBall, lastDeadline);
         double frontScale = LargestScale(scale, s => Pressure(front, s, frontDamageBy) <= plan.Pressure);
 
         foreach (Target block in blocks)
         {
-            canvas.SetCount(block.Row, block.Column, block.CountAt(block.Deadline <= FrontDeadline ? frontScale : scale));
+            canvas.SetCount(block.Row, block.Column, block.CountAt(block.Deadline <= frontDeadline ? frontScale : scale));
         }
+    }
+
+    /// <summary>The deadline of the lowest board row solid in every column, or 0 when every row has a way through.</summary>
+    private static int LowestClosedRowDeadline(Canvas canvas)
+    {
+        for (int boardRow = Canvas.BoardRows - 1; boardRow >= 0; boardRow--)
+        {
+            int row = canvas.RowOfBoard(boardRow);
+            if (Enumerable.Range(0, Canvas.Columns).All(column => canvas.Kind(row, column).IsSolid()))
+            {
+                return canvas.Deadline(row);
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>Bisection for the largest scale in [0, high] that still fits; the pressure only grows with the scale.</summary>

@@ -9,7 +9,7 @@ public static class Bombs
 
     public static void Place(Canvas canvas, Rng rng, bool prominent)
     {
-        int wanted = prominent ? 3 : 1 + canvas.NextRows / 10;
+        int wanted = prominent ? 2 : 1 + canvas.NextRows / 10;
         var slots = Slots.Find(canvas, 0, canvas.Rows - 1, (row, column) =>
             column == Canvas.Center &&
             (Slots.IsEmpty(canvas, row, column) || Slots.IsSquare(canvas, row, column)) &&

@@ -12,13 +12,13 @@ public static class FixedPieces
     private const int LastRow = 8;
 
     public static void PlaceFixed(Canvas canvas, Rng rng, bool prominent) =>
-        Replace(canvas, rng, prominent ? 4 : rng.Range(1, 2), _ => BlockKind.Fixed);
+        Replace(canvas, rng, prominent ? 2 : rng.Range(1, 2), _ => BlockKind.Fixed);
 
     /// <summary>Alternates starting open and closed so some of them can always be hit.</summary>
     public static void PlaceFixedMechanical(Canvas canvas, Rng rng, bool prominent)
     {
         int phase = rng.Next(2);
-        Replace(canvas, rng, prominent ? 3 : rng.Range(1, 2),
+        Replace(canvas, rng, prominent ? 2 : rng.Range(1, 2),
             i => (i + phase) % 2 == 0 ? BlockKind.FixedMechOpen : BlockKind.FixedMechClosed);
     }
 

@@ -13,7 +13,7 @@ public static class Lasers
 
     public static void PlaceRow(Canvas canvas, Rng rng, bool prominent)
     {
-        int wanted = prominent ? 3 : 1 + canvas.NextRows / 12;
+        int wanted = prominent ? 2 : 1 + canvas.NextRows / 12;
         var slots = Slots.Find(canvas, 0, canvas.Rows - 2, (row, column) =>
             Slots.IsEmpty(canvas, row, column) && Slots.BreakableInRow(canvas, row) >= FewestInRow);
         Put(canvas, Slots.Take(slots, wanted, rng), BlockKind.RowLaser);

@@ -18,7 +18,7 @@ public static class LooseTriggers
 
     public static void PlaceDiffusers(Canvas canvas, Rng rng, bool prominent)
     {
-        PlaceOnBoard(canvas, rng, prominent ? 3 : rng.Range(1, 2), BlockKind.Diffuser);
+        PlaceOnBoard(canvas, rng, prominent ? 2 : rng.Range(1, 2), BlockKind.Diffuser);
         PlaceInNextRows(canvas, rng, canvas.NextRows / 10, BlockKind.Diffuser);
     }
 

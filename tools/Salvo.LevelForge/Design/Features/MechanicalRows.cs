@@ -15,7 +15,7 @@ public static class MechanicalRows
         var rows = Enumerable.Range(0, canvas.Rows)
             .Where(row => CountSquares(canvas, row) >= FewestSquares)
             .ToList();
-        int wanted = prominent ? 2 : 1 + canvas.NextRows / 10;
+        int wanted = prominent ? 1 : 1 + canvas.NextRows / 10;
         for (int i = 0; i < wanted && rows.Count > 0; i++)
         {
             int index = rng.Next(rows.Count);

@@ -13,7 +13,7 @@ public static class Rocks
 
     public static void Place(Canvas canvas, Rng rng, bool prominent)
     {
-        int wanted = prominent ? 4 : rng.Range(1, 3);
+        int wanted = prominent ? 2 : rng.Range(1, 3);
         var slots = Slots.Find(canvas, canvas.RowOfBoard(FirstRow), canvas.RowOfBoard(LastRow),
             (row, column) => Slots.IsEmpty(canvas, row, column) && Slots.TouchesSolid(canvas, row, column));
 
