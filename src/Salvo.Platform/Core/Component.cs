@@ -34,6 +34,9 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; private set; }
 
+    /// <summary>The per-frame hooks its type overrides, as the engine found them when it was added.</summary>
+    internal ComponentHook FrameWork { get; set; }
+
     /// <summary>Waiting in the engine's list of components whose first frame is still to come.</summary>
     internal bool StartQueued { get; set; }
 

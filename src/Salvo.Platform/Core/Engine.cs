@@ -41,6 +41,9 @@ public sealed partial class Engine : IDisposable
     private long nextObjectId;
     private bool quitting;
     private int destroyedComponents;
+    private int destroyedUpdaters;
+    private int destroyedLateUpdaters;
+    private int destroyedRenderers;
     private int destroyedObjects;
 
     public const string LogFileName = "salvo.log";
@@ -231,22 +234,23 @@ public sealed partial class Engine : IDisposable
     }
 
     // The lists drop their destroyed entries once those are a good share of them, so a destroy
-    // costs a constant amount on average instead of a pass over every list each frame.
+    // costs a constant amount on average instead of a pass over every list each frame. Each list
+    // counts its own: the short per-frame lists would otherwise fill up with dead balls while the
+    // long list of every component waits for its share.
     private void Compact()
     {
-        if (destroyedComponents > CompactionSlack + components.Count / 4)
-        {
-            destroyedComponents = 0;
-            components.RemoveAll(static c => c.IsDestroyed);
-            updaters.RemoveAll(static c => c.IsDestroyed);
-            lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-            renderers.RemoveAll(static r => r.IsDestroyed);
-        }
-        if (destroyedObjects > CompactionSlack + objects.Count / 4)
-        {
-            destroyedObjects = 0;
-            objects.RemoveAll(static o => o.IsDestroyed);
-        }
+        if (IsDueForCompaction(ref destroyedComponents, components.Count)) components.RemoveAll(static c => c.IsDestroyed);
+        if (IsDueForCompaction(ref destroyedUpdaters, updaters.Count)) updaters.RemoveAll(static c => c.IsDestroyed);
+        if (IsDueForCompaction(ref destroyedLateUpdaters, lateUpdaters.Count)) lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        if (IsDueForCompaction(ref destroyedRenderers, renderers.Count)) renderers.RemoveAll(static r => r.IsDestroyed);
+        if (IsDueForCompaction(ref destroyedObjects, objects.Count)) objects.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    private static bool IsDueForCompaction(ref int destroyed, int count)
+    {
+        if (destroyed <= CompactionSlack + count / 4) return false;
+        destroyed = 0;
+        return true;
     }
 
     /// <summary>Queues <paramref name="target"/> for destruction at the end of this frame, or after a delay in game time.</summary>
@@ -302,6 +306,7 @@ public sealed partial class Engine : IDisposable
         components.Add(c);
         QueueStart(c);
         var hooks = frameHooks.Of(c.GetType());
+        c.FrameWork = hooks;
         if (hooks.HasFlag(ComponentHook.Update)) updaters.Add(c);
         if (hooks.HasFlag(ComponentHook.LateUpdate)) lateUpdaters.Add(c);
         if (c is Renderer r) renderers.Add(r);
@@ -310,6 +315,9 @@ public sealed partial class Engine : IDisposable
     internal void Forget(Component c)
     {
         destroyedComponents++;
+        if (c.FrameWork.HasFlag(ComponentHook.Update)) destroyedUpdaters++;
+        if (c.FrameWork.HasFlag(ComponentHook.LateUpdate)) destroyedLateUpdaters++;
+        if (c is Renderer) destroyedRenderers++;
         ForgetSingleton(c);
     }
 

@@ -10,6 +10,10 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    // Held only while the parent holds its own (see Transform's world values); the frame asks it of
+    // every component it calls.
+    private bool activeKnown;
+    private bool activeInHierarchy;
 
     public GameObject(string name, Transform? parent = null)
     {
@@ -37,7 +41,19 @@ public sealed class GameObject
 
     public GameObject? Parent => Transform.Parent?.GameObject;
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (!activeKnown)
+            {
+                bool parentActive = Parent?.ActiveInHierarchy ?? true;
+                activeInHierarchy = activeSelf && !IsDestroyed && parentActive;
+                activeKnown = true;
+            }
+            return activeInHierarchy;
+        }
+    }
     public IReadOnlyList<Component> Components => components;
 
     public void SetActive(bool active)
@@ -45,8 +61,17 @@ public sealed class GameObject
         if (activeSelf == active || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = active;
+        ActivationChanged();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive) PropagateActivation(isActive);
+    }
+
+    /// <summary>Its own flag, its parent or its destruction changed: it and the objects below it work out again whether they are active.</summary>
+    internal void ActivationChanged()
+    {
+        if (!activeKnown) return;
+        activeKnown = false;
+        for (int k = 0; k < Transform.ChildCount; k++) Transform.GetChild(k).GameObject.ActivationChanged();
     }
 
     // Runs on every switch of a pooled effect, so it allocates nothing: components are only ever
@@ -122,6 +147,7 @@ public sealed class GameObject
         foreach (var c in components.ToArray())
             c.Detach(wasActive);
         IsDestroyed = true;
+        ActivationChanged();
         Engine.ObjectDestroyed();
         Transform.SetParent(null, worldPositionStays: true);
     }

@@ -4,11 +4,21 @@ namespace Salvo.Platform.Core;
 
 /// <summary>
 /// Position, rotation (Euler degrees; the 2D world uses z), scale and parent. World values are
-/// derived from the parent chain on each read, which keeps moves of a parent trivially correct.
+/// derived from the parent chain when first read and kept until this transform or one above it
+/// changes; the physics reads every collider's several times a step.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Vector3 localEulerAngles;
+    private Vector3 localScale = Vector3.One;
+    // Held only while the parent holds its own, so a change clears the subtree below it and stops
+    // at the first transform that holds none.
+    private bool worldKnown;
+    private Vector3 worldPosition;
+    private float worldRotationZ;
+    private Vector2 worldScale;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -17,29 +27,94 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalEulerAngles { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Moved();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => localEulerAngles;
+        set
+        {
+            localEulerAngles = value;
+            Moved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Moved();
+        }
+    }
 
     public Transform GetChild(int index) => children[index];
 
     /// <summary>World position: the parent's rotation and scale apply to x and y; z adds up.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            KnowWorld();
+            return worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z, in degrees.</summary>
-    public float RotationZ => LocalEulerAngles.Z + (Parent?.RotationZ ?? 0f);
+    public float RotationZ
+    {
+        get
+        {
+            KnowWorld();
+            return worldRotationZ;
+        }
+    }
 
     public Vector2 LossyScale
     {
         get
         {
-            var own = new Vector2(LocalScale.X, LocalScale.Y);
-            return Parent is null ? own : own * Parent.LossyScale;
+            KnowWorld();
+            return worldScale;
         }
+    }
+
+    private void KnowWorld()
+    {
+        if (worldKnown) return;
+        var own = new Vector2(localScale.X, localScale.Y);
+        if (Parent is null)
+        {
+            worldPosition = localPosition;
+            // A sum, as the chain has always given it, so a negative zero reads the same.
+            worldRotationZ = localEulerAngles.Z + 0f;
+            worldScale = own;
+        }
+        else
+        {
+            Parent.KnowWorld();
+            worldPosition = Parent.TransformPoint(localPosition);
+            worldRotationZ = localEulerAngles.Z + Parent.worldRotationZ;
+            worldScale = own * Parent.worldScale;
+        }
+        worldKnown = true;
+    }
+
+    private void Moved()
+    {
+        if (!worldKnown) return;
+        worldKnown = false;
+        foreach (var child in children) child.Moved();
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -70,6 +145,8 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Moved();
+        GameObject.ActivationChanged();
         if (worldPositionStays) Position = world;
         bool isActive = GameObject.ActiveInHierarchy;
         if (wasActive != isActive && GameObject.ActiveSelf) GameObject.PropagateActivation(isActive);

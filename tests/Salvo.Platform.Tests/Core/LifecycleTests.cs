@@ -191,6 +191,58 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(1f, child.Transform.LocalPosition.Y, 5);
     }
 
+    public static TheoryData<string> ChangesAbove => new() { "move", "turn", "scale", "reparent", "hide", "destroy" };
+
+    // Values read once are kept: a change two levels up must still reach them.
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void World_values_and_activity_read_before_a_change_above_follow_it(string change)
+    {
+        var read = Chain();
+        var before = Read(read.Leaf);
+        var fresh = Chain();
+        Change(read, change);
+        Change(fresh, change);
+
+        var after = Read(read.Leaf);
+
+        Assert.Equal(Read(fresh.Leaf), after);
+        Assert.NotEqual(before, after);
+    }
+
+    private sealed record Hierarchy(GameObject Top, GameObject Middle, GameObject Leaf, GameObject Other);
+
+    private static Hierarchy Chain()
+    {
+        var top = new GameObject("Top");
+        top.Transform.Position = new Vector3(1f, 2f, 0f);
+        var middle = new GameObject("Middle", top.Transform);
+        middle.Transform.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        var leaf = new GameObject("Leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        var other = new GameObject("Other");
+        other.Transform.Position = new Vector3(-3f, 0f, 0f);
+        other.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+        other.SetActive(false);
+        return new Hierarchy(top, middle, leaf, other);
+    }
+
+    private static void Change(Hierarchy h, string change)
+    {
+        switch (change)
+        {
+            case "move": h.Top.Transform.Position = new Vector3(4f, -1f, 0f); break;
+            case "turn": h.Middle.Transform.LocalEulerAngles = new Vector3(0f, 0f, 120f); break;
+            case "scale": h.Top.Transform.LocalScale = new Vector3(2f, 0.5f, 1f); break;
+            case "reparent": h.Middle.Transform.SetParent(h.Other.Transform); break;
+            case "hide": h.Top.SetActive(false); break;
+            case "destroy": h.Top.Engine.DestroyNow(h.Middle); break;
+        }
+    }
+
+    private static (Vector3 Position, float RotationZ, Vector2 Scale, bool Active) Read(GameObject go) =>
+        (go.Transform.Position, go.Transform.RotationZ, go.Transform.LossyScale, go.ActiveInHierarchy);
+
     private class Ticking : Component
     {
         public List<string> Journal { get; init; } = new();
