@@ -20,6 +20,13 @@ internal static class Narrowphase
     private const double FarMargin = 1e-7;
 
     /// <summary>
+    /// How far from both ends of a face a contact must lie for no vertex disc to come first: the
+    /// disc at the nearer end is then still more than about this squared over twice the radius
+    /// away, far above the rounding of either distance.
+    /// </summary>
+    private const double InteriorMargin = 1e-4;
+
+    /// <summary>
     /// The first contact of a circle of radius <paramref name="r"/> whose centre moves from p along
     /// the unit direction u, within <paramref name="limit"/>. With <paramref name="seams"/>, vertex discs
     /// are limited to the directions the neighbouring solid shapes leave exposed (as far as
@@ -32,6 +39,7 @@ internal static class Narrowphase
         distance = limit;
         nx = ny = 0;
         bool found = false;
+        double faceAlong = 0, faceLength = 0;
         var edges = shape.Edges;
         int count = shape.Count;
         for (int k = 0; k < count; k++)
@@ -55,7 +63,14 @@ internal static class Narrowphase
             nx = e.Nx;
             ny = e.Ny;
             found = true;
+            faceAlong = along;
+            faceLength = e.Length;
         }
+
+        // Up to the contact the centre stays more than r outside the face's line, and the shape
+        // (convex) lies behind that line, so no vertex disc is reached before it; near enough to
+        // the face's middle, none is reached at the same distance either.
+        if (found && faceAlong >= InteriorMargin && faceAlong <= faceLength - InteriorMargin) return true;
 
         // A point has no extent, so a ray meets vertices only through the faces' slop.
         if (r <= 0) return found;
