@@ -134,8 +134,9 @@ internal sealed class BallStepper
     private void Search(PhysicsBall ball, double reach, int meets)
     {
         double horizon = reach > Lookahead ? reach : Lookahead;
+        var behind = ball.LeftBehindVersion == world.Version ? ball.LeftBehind : null;
         bool any = sweeper.First(ball.Px, ball.Py, ball.Ux, ball.Uy, ball.RadiusValue, horizon, meets,
-            findSolids: !ball.IsTrigger, findSensors: true, ball);
+            findSolids: !ball.IsTrigger, findSensors: true, ball, behind);
         ball.CacheValid = true;
         ball.CacheVersion = world.Version;
         ball.CacheMask = meets;
@@ -150,6 +151,9 @@ internal sealed class BallStepper
     {
         double x = ball.Px, y = ball.Py;
         Reflect(ball, nx, ny);
+        // Set before the handlers, so that one that puts or turns the ball clears it again.
+        ball.LeftBehind = shape;
+        ball.LeftBehindVersion = world.Version;
         var normal = new Vector2D(nx, ny);
         var point = new Vector2D(x - nx * ball.RadiusValue, y - ny * ball.RadiusValue);
         world.Listener?.ContactBegin(ball, shape, point, normal);

@@ -11,11 +11,12 @@ public readonly record struct GridLayout(Vector2D Origin, int Columns, int Rows,
 {
     /// <summary>
     /// The playfield: 0.5 cells whose lines run through the board's cell centres (x = −2.5 + 0.5 j,
-    /// y = 2.9 − 0.5 i), so that a block with its margin lies in 2 × 2 cells rather than 3 × 3; from
-    /// beyond the side walls and above the ceiling to below the floor; a margin just above the
-    /// ball's radius of 0.064.
+    /// y = 2.9 − 0.5 i), so that a block with its margin lies in 2 × 2 cells rather than 3 × 3; wide
+    /// and tall enough (x −7 to 7, y −8.1 to 7.9) that the thick walls and the ceiling lie inside it
+    /// and a ball's look ahead from anywhere on the board stays within it, so the step never turns
+    /// to the overflow list or clips its path; a margin just above the ball's radius of 0.064.
     /// </summary>
-    public static GridLayout Board { get; } = new(new Vector2D(-3, -4.1), 12, 16, 0.5, 0.08);
+    public static GridLayout Board { get; } = new(new Vector2D(-7, -8.1), 28, 32, 0.5, 0.08);
 
     public double MaxX => Origin.X + Columns * CellSize;
 

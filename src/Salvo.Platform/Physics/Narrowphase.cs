@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Salvo.Platform.Physics;
 
 /// <summary>
@@ -20,6 +22,13 @@ internal static class Narrowphase
     private const double FarMargin = 1e-7;
 
     /// <summary>
+    /// How far from both ends of a face a contact must lie for no vertex disc to come first: the
+    /// disc at the nearer end is then still more than about this squared over twice the radius
+    /// away, far above the rounding of either distance.
+    /// </summary>
+    private const double InteriorMargin = 1e-4;
+
+    /// <summary>
     /// The first contact of a circle of radius <paramref name="r"/> whose centre moves from p along
     /// the unit direction u, within <paramref name="limit"/>. With <paramref name="seams"/>, vertex discs
     /// are limited to the directions the neighbouring solid shapes leave exposed (as far as
@@ -32,30 +41,31 @@ internal static class Narrowphase
         distance = limit;
         nx = ny = 0;
         bool found = false;
+        double faceAlong = 0, faceLength = 0;
         var edges = shape.Edges;
         int count = shape.Count;
-        for (int k = 0; k < count; k++)
+        if (shape.AxisFaces is { } faces)
         {
-            ref readonly var e = ref edges[k];
-            double approach = e.Nx * ux + e.Ny * uy;
-            if (approach >= 0) continue;
-            double gap = e.Nx * (px - e.Ax) + e.Ny * (py - e.Ay) - r;
-            if (gap < -Slop) continue;
-            double s = 0;
-            if (gap > 0)
-            {
-                // Out of reach: no need to divide.
-                if (gap > distance * -approach) continue;
-                s = -gap / approach;
-            }
-            if (found ? s >= distance : s > distance) continue;
-            double along = (px + ux * s - e.Ax) * e.Tx + (py + uy * s - e.Ay) * e.Ty;
-            if (along < -ExtentSlop || along > e.Length + ExtentSlop) continue;
-            distance = s;
-            nx = e.Nx;
-            ny = e.Ny;
-            found = true;
+            // Only the faces against the direction of flight are approached, taken in the order the
+            // loop below would take them, so ties go the same way.
+            int across = ux > 0 ? faces.Left : ux < 0 ? faces.Right : -1;
+            int along = uy > 0 ? faces.Bottom : uy < 0 ? faces.Top : -1;
+            int firstFace = across < along ? across : along, secondFace = across < along ? along : across;
+            if (firstFace >= 0)
+                Face(in edges[firstFace], px, py, ux, uy, r, ref distance, ref nx, ref ny, ref found, ref faceAlong, ref faceLength);
+            if (secondFace >= 0)
+                Face(in edges[secondFace], px, py, ux, uy, r, ref distance, ref nx, ref ny, ref found, ref faceAlong, ref faceLength);
         }
+        else
+        {
+            for (int k = 0; k < count; k++)
+                Face(in edges[k], px, py, ux, uy, r, ref distance, ref nx, ref ny, ref found, ref faceAlong, ref faceLength);
+        }
+
+        // Up to the contact the centre stays more than r outside the face's line, and the shape
+        // (convex) lies behind that line, so no vertex disc is reached before it; near enough to
+        // the face's middle, none is reached at the same distance either.
+        if (found && faceAlong >= InteriorMargin && faceAlong <= faceLength - InteriorMargin) return true;
 
         // A point has no extent, so a ray meets vertices only through the faces' slop.
         if (r <= 0) return found;
@@ -111,6 +121,34 @@ internal static class Narrowphase
             found = true;
         }
         return found;
+    }
+
+    // The face's grown line met moving inwards within its extent, nearer than the best so far
+    // (the first of equals stays).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Face(in ShapeEdge e, double px, double py, double ux, double uy, double r,
+        ref double distance, ref double nx, ref double ny, ref bool found, ref double faceAlong, ref double faceLength)
+    {
+        double approach = e.Nx * ux + e.Ny * uy;
+        if (approach >= 0) return;
+        double gap = e.Nx * (px - e.Ax) + e.Ny * (py - e.Ay) - r;
+        if (gap < -Slop) return;
+        double s = 0;
+        if (gap > 0)
+        {
+            // Out of reach: no need to divide.
+            if (gap > distance * -approach) return;
+            s = -gap / approach;
+        }
+        if (found ? s >= distance : s > distance) return;
+        double along = (px + ux * s - e.Ax) * e.Tx + (py + uy * s - e.Ay) * e.Ty;
+        if (along < -ExtentSlop || along > e.Length + ExtentSlop) return;
+        distance = s;
+        nx = e.Nx;
+        ny = e.Ny;
+        found = true;
+        faceAlong = along;
+        faceLength = e.Length;
     }
 
     /// <summary>Whether a circle centred at p overlaps the shape by more than <paramref name="margin"/> (negative: or nearly touches it).</summary>

@@ -29,6 +29,12 @@ public sealed class PhysicsBall
     internal double CacheNx, CacheNy;
     internal bool CacheEntry;
 
+    // The solid shape the ball last bounced off, while it flies on untouched from there and the
+    // world's shapes are as they were (version): every shape is convex, so a ball leaving one
+    // along a straight line never meets it again, and its searches need not look at it.
+    internal PhysicsShape? LeftBehind;
+    internal int LeftBehindVersion;
+
     internal PhysicsBall(PhysicsWorld world, Vector2D position, double radius, int layer)
     {
         World = world;
@@ -55,7 +61,7 @@ public sealed class PhysicsBall
         {
             Px = value.X;
             Py = value.Y;
-            CacheValid = false;
+            Disturb();
         }
     }
 
@@ -68,7 +74,7 @@ public sealed class PhysicsBall
             SpeedValue = speed;
             Ux = speed > 0 ? value.X / speed : 0;
             Uy = speed > 0 ? value.Y / speed : 0;
-            CacheValid = false;
+            Disturb();
         }
     }
 
@@ -85,7 +91,7 @@ public sealed class PhysicsBall
             if (!(value >= 0)) throw new ArgumentOutOfRangeException(nameof(value), value, "A radius cannot be negative.");
             if (value == RadiusValue) return;
             RadiusValue = value;
-            CacheValid = false;
+            Disturb();
         }
     }
 
@@ -109,7 +115,7 @@ public sealed class PhysicsBall
         {
             if (value == isTrigger) return;
             isTrigger = value;
-            CacheValid = false;
+            Disturb();
         }
     }
 
@@ -122,6 +128,13 @@ public sealed class PhysicsBall
     }
 
     internal bool Collides => InWorld && Simulated && Enabled;
+
+    // Put, turned or resized from outside the step: nothing found along the old flight holds.
+    private void Disturb()
+    {
+        CacheValid = false;
+        LeftBehind = null;
+    }
 
     internal void AddInside(PhysicsShape shape)
     {

@@ -16,6 +16,9 @@ public sealed class PhysicsShape
     internal ShapeEdge[] Edges = [];
     internal ShapeCorner[] Corners = [];
     internal int Count;
+
+    /// <summary>For a box whose faces lie exactly along the axes, which edge faces which way; else null.</summary>
+    internal BoxFaces? AxisFaces;
     internal double MinX, MinY, MaxX, MaxY;
 
     // Broadphase bookkeeping, owned by UniformGrid.
@@ -149,6 +152,7 @@ public sealed class PhysicsShape
             MaxX = Math.Max(MaxX, ax);
             MaxY = Math.Max(MaxY, ay);
         }
+        AxisFaces = BoxFaces.Of(Edges, Count);
         CornersDirty = true;
     }
 

@@ -17,6 +17,7 @@ internal sealed class Sweeper
     private int mask, stamp;
     private bool solids, sensors, ballIsTrigger;
     private PhysicsBall? ball;
+    private PhysicsShape? leaving;
 
     public Sweeper(UniformGrid grid) => this.grid = grid;
 
@@ -36,9 +37,10 @@ internal sealed class Sweeper
     /// <paramref name="mover"/> is the ball: triggers it is already in are skipped, a trigger it
     /// finds itself inside counts as entered at once, and a trigger ball treats every shape as a trigger.
     /// At equal distance a trigger entry comes before a solid contact, else the first found stands.
+    /// <paramref name="movingAway"/> is a shape the path is known to move away from, which it cannot meet.
     /// </summary>
     public bool First(double originX, double originY, double dirX, double dirY, double r, double limit,
-        int layerMask, bool findSolids, bool findSensors, PhysicsBall? mover)
+        int layerMask, bool findSolids, bool findSensors, PhysicsBall? mover, PhysicsShape? movingAway = null)
     {
         px = originX; py = originY; ux = dirX; uy = dirY; radius = r;
         inverseX = ux != 0 ? 1 / ux : 0;
@@ -46,7 +48,7 @@ internal sealed class Sweeper
         grow = r + Narrowphase.Slop;
         // Cells list shapes within the margin, so only a larger circle must look into neighbouring cells.
         reachOut = grow > grid.Margin ? grow - grid.Margin : 0;
-        mask = layerMask; solids = findSolids; sensors = findSensors; ball = mover;
+        mask = layerMask; solids = findSolids; sensors = findSensors; ball = mover; leaving = movingAway;
         ballIsTrigger = mover?.IsTrigger ?? false;
         Shape = null;
         Distance = limit;
@@ -128,7 +130,7 @@ internal sealed class Sweeper
         {
             if (shape.SearchStamp == stamp) continue;
             shape.SearchStamp = stamp;
-            if (!shape.Enabled || (mask & (1 << shape.Layer)) == 0) continue;
+            if (shape == leaving || !shape.Enabled || (mask & (1 << shape.Layer)) == 0) continue;
             bool sensor = shape.IsTrigger || ballIsTrigger;
             if (sensor ? !sensors : !solids) continue;
             if (!PathMeetsBox(shape)) continue;

@@ -53,6 +53,31 @@ public sealed class HandlerTests : LoggedWorld
         Near(new Vector2D(60 * 0.5 - hitY, hitY), ball.Position);
     }
 
+    // A ball's searches pass over the shape it last bounced off, which it is leaving; that must
+    // end as soon as a handler puts the ball back in front of it or moves it into the ball's way.
+    [Theory]
+    [InlineData("ball put above it")]
+    [InlineData("shape moved below the ball")]
+    public void A_ball_meets_the_shape_it_just_left_again_once_a_handler_brings_them_together(string change)
+    {
+        var ceiling = Box("ceiling", 0, 1, 4, 0.5);
+        var ball = Ball("ball", 0, 0, 0, 60);
+        bool changed = false;
+        log.OnBegin = (b, shape) =>
+        {
+            if (changed) return;
+            changed = true;
+            if (change == "ball put above it") b.Position = new Vector2D(0, 1.5);
+            else shape.Position = new Vector2D(0, 0.3);
+        };
+
+        world.Step(1 / 60.0);
+
+        Assert.Equal(["ball begin ceiling", "ball end ceiling", "ball begin ceiling", "ball end ceiling"], log.Entries);
+        Assert.True(ball.Velocity.Y > 0);
+        Assert.True(ball.Position.Y > ceiling.Position.Y);
+    }
+
     [Fact]
     public void A_handler_that_turns_the_ball_back_into_the_surface_it_touches_cannot_push_it_in()
     {
