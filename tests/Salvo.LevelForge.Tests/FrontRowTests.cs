@@ -11,16 +11,18 @@ public sealed class FrontRowTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_mechanical_row_is_never_drawn_on_the_front_rows(ulong seed)
+    public void The_teaching_mechanical_row_is_on_the_starting_board_and_never_on_the_front_rows(ulong seed)
     {
-        var canvas = new Canvas(nextRows: 0);
+        var canvas = new Canvas(nextRows: 2);
+        FillRow(canvas, 0);
         FillRow(canvas, canvas.RowOfBoard(2));
         FillRow(canvas, canvas.RowOfBoard(8));
 
         MechanicalRows.Place(canvas, new Rng(seed), prominent: true);
 
         Assert.Equal(BlockKind.MechOpen, canvas.Kind(canvas.RowOfBoard(2), Canvas.Center));
-        Assert.All(Enumerable.Range(0, Canvas.Columns), c => Assert.Equal(BlockKind.Square, canvas.Kind(canvas.RowOfBoard(8), c)));
+        Assert.All(new[] { 0, canvas.RowOfBoard(8) }, row =>
+            Assert.All(Enumerable.Range(0, Canvas.Columns), c => Assert.Equal(BlockKind.Square, canvas.Kind(row, c))));
     }
 
     [Fact]

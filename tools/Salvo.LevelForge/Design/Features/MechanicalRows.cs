@@ -20,6 +20,8 @@ public static class MechanicalRows
     {
         var rows = Enumerable.Range(0, canvas.Rows)
             .Where(row => canvas.Deadline(row) >= FewestTurnsToLoss && CountSquares(canvas, row) >= FewestSquares)
+            // The level that teaches them shows its row from the first turn.
+            .Where(row => !prominent || canvas.IsOnBoard(row))
             .ToList();
         int wanted = prominent ? 1 : 1 + canvas.NextRows / 10;
         for (int i = 0; i < wanted && rows.Count > 0; i++)
