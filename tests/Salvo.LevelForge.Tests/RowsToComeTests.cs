@@ -33,6 +33,19 @@ public sealed class RowsToComeTests
     }
 
     [Fact]
+    public void A_run_of_empty_rows_to_come_does_not_stack_its_squares_in_one_column()
+    {
+        var canvas = new Canvas(nextRows: 3);
+
+        RowsToCome.HoldEveryRow(canvas);
+
+        var columns = Enumerable.Range(0, 3)
+            .Select(row => Enumerable.Range(0, Canvas.Center + 1).Single(c => canvas.Kind(row, c) == BlockKind.Square))
+            .ToList();
+        Assert.Equal(columns.Count, columns.Distinct().Count());
+    }
+
+    [Fact]
     public void A_row_to_come_that_already_holds_a_block_is_left_as_drawn()
     {
         var canvas = new Canvas(nextRows: 1);

@@ -11,6 +11,15 @@ public static class LayoutBuilder
 {
     private const int MostGapRows = 3;
 
+    private const int MostGapRowsToCome = 5;
+
+    /// <summary>
+    /// Rows still to come are drawn sparser than the starting board: every block that enters later
+    /// adds to the score while the star thresholds only count the starting board, so a full map
+    /// would hand out three stars on every win.
+    /// </summary>
+    private const double ComingDensityShare = 0.6;
+
     /// <summary>Band height on the level that introduces triangles: tall enough for long slopes, small enough to stay gentle.</summary>
     private const int ShowcaseRows = 5;
 
@@ -26,7 +35,6 @@ public static class LayoutBuilder
     {
         int top = canvas.RowOfBoard(0) - plan.NextRows + plan.TopMarginRows;
         int cursor = canvas.RowOfBoard(Canvas.BoardRows - 1 - plan.ClearBottomRows);
-        double rowsPerFilledCell = 1.0 / (plan.Density * Canvas.Columns);
         double target = plan.Density * Canvas.Columns * (cursor - top + 1);
         bool slantedOnly = plan.Introduced(Feature.Triangles);
         int filled = 0;
@@ -57,8 +65,11 @@ public static class LayoutBuilder
                 break;
             }
 
-            int minGap = plan.Density > 0.3 && rng.Chance(0.5) ? 0 : 1;
-            cursor -= Math.Clamp((int)Math.Round(cells * rowsPerFilledCell - mask.Rows, MidpointRounding.AwayFromZero), minGap, MostGapRows);
+            double density = cursor < canvas.RowOfBoard(0) ? plan.Density * ComingDensityShare : plan.Density;
+            int minGap = density > 0.3 && rng.Chance(0.5) ? 0 : 1;
+            double rowsPerFilledCell = 1.0 / (density * Canvas.Columns);
+            int mostGap = cursor < canvas.RowOfBoard(0) ? MostGapRowsToCome : MostGapRows;
+            cursor -= Math.Clamp((int)Math.Round(cells * rowsPerFilledCell - mask.Rows, MidpointRounding.AwayFromZero), minGap, mostGap);
         }
 
         // A short board floats to the middle of its free rows rather than sitting on the clear bottom rows.

@@ -28,7 +28,7 @@ public static class LevelCurves
     /// (see <see cref="NumberSolver"/>). 1.0 would leave no margin at all.
     /// </summary>
     public static readonly Curve Pressure = new(
-        (1, 0.30), (10, 0.34), (50, 0.40), (150, 0.50), (400, 0.58), (800, 0.65), (1500, 0.72), (2200, 0.78), (3000, 0.84));
+        (1, 0.30), (10, 0.34), (50, 0.40), (150, 0.50), (400, 0.58), (800, 0.65), (1500, 0.67), (2200, 0.70), (3000, 0.72));
 
     /// <summary>Empty board rows left above the launch line, so early boards start far from losing.</summary>
     public static readonly Curve ClearBottomRows = new((1, 4), (20, 3), (200, 2));

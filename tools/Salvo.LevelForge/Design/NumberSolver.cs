@@ -28,6 +28,8 @@ public static class NumberSolver
 
     private const int SearchSteps = 60;
 
+    private const double WallColumnStrength = 0.6;
+
     public static void Assign(Canvas canvas, LevelPlan plan)
     {
         int lastDeadline = canvas.Deadline(0) + FixedGraceTurns;
@@ -126,7 +128,7 @@ public static class NumberSolver
                 if (kind.IsBreakable())
                 {
                     int deadline = kind.IsFixed() ? lastDeadline : canvas.Deadline(row);
-                    double weight = canvas.Weight(row, column) * KindStrength(kind) * NearLaunchEase(deadline);
+                    double weight = canvas.Weight(row, column) * KindStrength(kind) * NearLaunchEase(deadline) * WallEase(column);
                     blocks.Add(new Target(row, column, weight, deadline, kind.IsMechanical() ? 2 : 1));
                 }
             }
@@ -167,6 +169,9 @@ public static class NumberSolver
 
     /// <summary>Blocks that start a turn or two from the loss row are kept a little softer.</summary>
     private static double NearLaunchEase(int deadline) => Math.Min(1.0, 0.55 + 0.1 * deadline);
+
+    /// <summary>A block against a side wall is only met by balls glancing along it, so it carries less.</summary>
+    private static double WallEase(int column) => column == 0 || column == Canvas.Columns - 1 ? WallColumnStrength : 1.0;
 
     /// <param name="Effort">Mechanical blocks can only be hit every other turn, so they cost double.</param>
     private readonly record struct Target(int Row, int Column, double Weight, int Deadline, int Effort)

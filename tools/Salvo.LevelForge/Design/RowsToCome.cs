@@ -4,16 +4,22 @@ namespace Salvo.LevelForge.Design;
 
 /// <summary>
 /// The game calls a level won as soon as the board holds nothing to break after a row has entered,
-/// so an empty row still to come would end the level early. Every such row gets a plain block,
-/// as near the middle as it is free.
+/// so an empty row still to come would end the level early. Every such row gets a plain block
+/// (or a mirrored pair), as near its row's preferred place as it is free.
 /// </summary>
 public static class RowsToCome
 {
+    /// <summary>
+    /// Steps from the middle that successive map rows prefer, so a run of empty rows gets its blocks
+    /// spread out rather than stacked into one column the balls would have to drill through.
+    /// </summary>
+    private static readonly int[] PreferredSteps = [0, 3, 1, 4, 2];
+
     public static void HoldEveryRow(Canvas canvas)
     {
         for (int row = 0; row < canvas.NextRows; row++)
         {
-            if (!HoldsBreakable(canvas, row) && FreeColumnNearestCentre(canvas, row) is { } column)
+            if (!HoldsBreakable(canvas, row) && FreeColumnNear(canvas, row, PreferredSteps[row % PreferredSteps.Length]) is { } column)
             {
                 canvas.SetMirrored(row, column, BlockKind.Square);
             }
@@ -23,16 +29,14 @@ public static class RowsToCome
     public static bool HoldsBreakable(Canvas canvas, int row) =>
         Enumerable.Range(0, Canvas.Columns).Any(column => canvas.Kind(row, column).IsBreakable());
 
-    private static int? FreeColumnNearestCentre(Canvas canvas, int row)
+    /// <summary>The free left-half column (its mirror free too) the fewest steps from <paramref name="preferredStep"/> off the middle.</summary>
+    private static int? FreeColumnNear(Canvas canvas, int row, int preferredStep)
     {
-        for (int column = Canvas.Center; column >= 0; column--)
-        {
-            if (canvas.Kind(row, column) == BlockKind.Empty && canvas.Kind(row, Canvas.MirrorColumn(column)) == BlockKind.Empty)
-            {
-                return column;
-            }
-        }
-
-        return null;
+        return Enumerable.Range(0, Canvas.Center + 1)
+            .OrderBy(step => Math.Abs(step - preferredStep))
+            .Select(step => Canvas.Center - step)
+            .Where(column => canvas.Kind(row, column) == BlockKind.Empty && canvas.Kind(row, Canvas.MirrorColumn(column)) == BlockKind.Empty)
+            .Select(column => (int?)column)
+            .FirstOrDefault();
     }
 }

@@ -10,10 +10,18 @@ public static class MechanicalRows
 {
     private const int FewestSquares = 4;
 
+    /// <summary>
+    /// A row this close to the loss row may be shut on the very turn it has to go, so mechanical
+    /// rows start higher up.
+    /// </summary>
+    private const int FewestTurnsToLoss = 7;
+
     public static void Place(Canvas canvas, Rng rng, bool prominent)
     {
         var rows = Enumerable.Range(0, canvas.Rows)
-            .Where(row => CountSquares(canvas, row) >= FewestSquares)
+            .Where(row => canvas.Deadline(row) >= FewestTurnsToLoss && CountSquares(canvas, row) >= FewestSquares)
+            // The level that teaches them shows its row from the first turn.
+            .Where(row => !prominent || canvas.IsOnBoard(row))
             .ToList();
         int wanted = prominent ? 1 : 1 + canvas.NextRows / 10;
         for (int i = 0; i < wanted && rows.Count > 0; i++)
