@@ -12,9 +12,6 @@ public sealed class AutoPlayer : Component
 {
     private TurnSimulator? simulator;
 
-    /// <summary>The aims tried for the last turn, for tests and diagnostics.</summary>
-    public int CandidatesTried { get; private set; }
-
     protected override void Update()
     {
         var session = GameManager.Instance;
@@ -28,10 +25,7 @@ public sealed class AutoPlayer : Component
     {
         simulator ??= new TurnSimulator(Engine.Options.PackagedRoot, Engine.Options.Seed ^ 0x5A17u);
         var state = BoardSnapshot.Capture(session);
-        var search = new AimSearch(degrees => simulator.Simulate(state, degrees));
-        float best = search.Run();
-        CandidatesTried = search.Tried;
-        return best;
+        return new AimSearch(degrees => simulator.Simulate(state, degrees)).Run();
     }
 
     protected override void OnDestroy() => simulator?.Dispose();
