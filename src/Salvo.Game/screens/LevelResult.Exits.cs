@@ -78,17 +78,13 @@ public sealed partial class LevelResult
     public void OnRemoveThreeLineAd()
     {
         var session = GameManager.Instance;
-        int price = RevivePrice(session.ContinueTimes);
-        var preferences = Engine.Preferences;
-        int balance = preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
-        if (balance < price) return;
+        if (!UIManager.Instance.TrySpendShells(RevivePrice(session.ContinueTimes))) return;
         session.IsStart = true;
         session.RemoveThreeLine();
         Hide();
         UIManager.Instance.ReturnToPlay();
         VontaroSDK.LogBuy(Constants._00036);
         KORAnalytics.Click(Constants._00036);
-        preferences.SetInt(SetInfo.NumShell, balance - price);
         session.ContinueTimes++;
     }
 

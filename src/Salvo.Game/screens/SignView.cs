@@ -129,8 +129,7 @@ public sealed class SignView : Component
         var reward = SignReward.Schedule[signCount];
         if (reward.Shells > 0)
         {
-            var preferences = Engine.Preferences;
-            preferences.SetInt(SetInfo.NumShell, preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells) + reward.Shells * propCount);
+            UIManager.Instance.Shells += reward.Shells * propCount;
         }
         var session = GameManager.Instance;
         for (int k = 0; k < reward.PowerUps.Length; k++)

@@ -97,10 +97,7 @@ public sealed class UILevel : Component
     /// <summary>Takes the shot in flight back for shells while the clock's hand turns once; nothing when the balance is short.</summary>
     public void ClockRotate()
     {
-        var preferences = Engine.Preferences;
-        int shells = preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
-        if (shells < RewindPrice) return;
-        preferences.SetInt(SetInfo.NumShell, shells - RewindPrice);
+        if (!UIManager.Instance.TrySpendShells(RewindPrice)) return;
         if (Img_Time is not null) TurnClock(Img_Time);
         GameManager.Instance.ReturnLoad();
     }

@@ -111,10 +111,7 @@ public sealed partial class UIManager
     public void OnClickGoldenAim()
     {
         Log.Debug("gold");
-        var preferences = Engine.Preferences;
-        int shells = preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
-        if (shells < GoldenAimPrice) return;
-        preferences.SetInt(SetInfo.NumShell, shells - GoldenAimPrice);
+        if (!TrySpendShells(GoldenAimPrice)) return;
         OnClickStartLevel();
         GameManager.Instance.SetSpherePositionActive(true);
         GameManager.Instance.IsGoldenAim = true;

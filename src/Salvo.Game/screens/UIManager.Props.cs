@@ -47,6 +47,15 @@ public sealed partial class UIManager
         set => Engine.Preferences.SetInt(SetInfo.NumShell, value);
     }
 
+    /// <summary>Takes <paramref name="price"/> from the balance; false, with nothing taken, when it is short.</summary>
+    public bool TrySpendShells(int price)
+    {
+        int balance = Shells;
+        if (balance < price) return false;
+        Shells = balance - price;
+        return true;
+    }
+
     /// <summary>Every button tappable and lit again; counts and zero-count badges from the stored stock.</summary>
     public void RefreshProp()
     {

@@ -149,12 +149,11 @@ public sealed class UIShop : Component
             return;
         }
         var screens = UIManager.Instance;
-        if (screens.Shells < SkinPrice)
+        if (!screens.TrySpendShells(SkinPrice))
         {
             Log.Debug("NoMoney");
             return;
         }
-        screens.Shells -= SkinPrice;
         SetShellCount(0);
         ShowGain(picture, shells: false);
         skin.complete = true;
