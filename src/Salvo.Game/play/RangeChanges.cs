@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 
 namespace Salvo.Game.Play;
@@ -23,14 +24,21 @@ public sealed class RangeChanges
     }
 
     /// <summary>Raises every negative public integer field of <paramref name="record"/> to zero.</summary>
-    public void NoNegativeNumbers(object record, string where)
+    public void NoNegativeNumbers<T>(T record, string where) where T : class
     {
-        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in IntFields<T>.All)
         {
-            if (field.FieldType != typeof(int) || (int)field.GetValue(record)! is var value && value >= 0) continue;
+            if ((int)field.GetValue(record)! is var value && value >= 0) continue;
             Note(where + field.Name, value, 0);
             field.SetValue(record, 0);
         }
+    }
+
+    // Looked up once per record type: every save checks each of its thousands of level entries.
+    private static class IntFields<T>
+    {
+        public static readonly ImmutableArray<FieldInfo> All =
+            [.. typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(int))];
     }
 
     private void Note(string name, int value, int mended)
