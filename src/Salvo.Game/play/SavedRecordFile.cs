@@ -79,10 +79,11 @@ public sealed class SavedRecordFile<T> where T : class, new()
         foreach (var layer in new[] { fromPrevious, fromFile })
             if (JsonRecords.Parse<T>(layer.ToJson(), out _) is { } older) keepBest(record, older);
 
-        string read = listName is null ? "" : $", {fromFile.List(listName).Count(e => e is not null)} records read from it";
-        string from = previousText is not null ? "the last good copy and the packaged defaults" : "the packaged defaults";
-        if (mendRanges(record) is { } mended) read += $", values brought into range ({mended})";
-        KeepAsideAndRewrite(path, record, problem, read.TrimStart(',', ' ') + ", the rest filled from " + from);
+        var done = new List<string>();
+        if (listName is not null) done.Add($"{fromFile.List(listName).Count(e => e is not null)} records read from it");
+        if (mendRanges(record) is { } mended) done.Add($"values brought into range ({mended})");
+        done.Add("the rest filled from " + (previousText is not null ? "the last good copy and the packaged defaults" : "the packaged defaults"));
+        KeepAsideAndRewrite(path, record, problem, string.Join(", ", done));
         return record;
     }
 

@@ -260,6 +260,7 @@ public sealed class DataFilesTests : IDisposable
         var settings = world.Session.localizedData!;
         Assert.Equal((4, 17, false), (settings.prop1Count, settings.maxInfiniteScore, settings.isGDPR));
         Assert.Equal(1, world.LogLinesContaining("LocalizedJson.txt was damaged"));
+        Assert.Equal(1, world.LogLinesContaining("; kept it as LocalizedJson.txt.corrupt.1, the rest filled from the last good copy and the packaged defaults"));
     }
 
     [Theory]
