@@ -42,7 +42,6 @@ using (held)
         }
 
         preferences.SetInt(SaveLoopLadder.ShellsKey, wins * 10);
-        preferences.Save();
         Console.WriteLine("saved " + wins);
     }
 
