@@ -10,8 +10,12 @@ public sealed class Rng
 
     public Rng(ulong seed) => _state = seed;
 
-    /// <summary>An independent stream per level, so changing one level's design never reshuffles the others.</summary>
-    public static Rng ForLevel(ulong seed, int level) => new(Mix(seed ^ ((ulong)level * 0xD1B54A32D192ED03UL)));
+    /// <summary>
+    /// An independent stream per level, so changing one level's design never reshuffles the others;
+    /// a later <paramref name="draw"/> of the same level is another independent stream (draw 0 is the first).
+    /// </summary>
+    public static Rng ForLevel(ulong seed, int level, int draw = 0) =>
+        new(Mix(seed ^ ((ulong)level * 0xD1B54A32D192ED03UL) ^ ((ulong)draw * 0x8CB92BA72F3D8DD7UL)));
 
     public ulong NextUInt64()
     {

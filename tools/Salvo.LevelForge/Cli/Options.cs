@@ -8,6 +8,7 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
     public int? From { get; init; }
     public int? To { get; init; }
     public int? Jobs { get; init; }
+    public int? Tries { get; init; }
     public string? Report { get; init; }
 
     public const ulong DefaultSeed = 20261230;
@@ -25,9 +26,15 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
                                             per processor, at most 16), seeded by S (the game's --seed);
                                             write one line per level to FILE (default
                                             validate-report.tsv) and print a table per 100 levels
+          redraw [--report FILE] [--tries K] [--jobs J] [--seed S] [--dir DIR]
+                                            try up to K (default 8) further draws of each level that
+                                            FILE (a validate report) shows lost, cut off or won with
+                                            rows still to enter, and print the draws the automatic
+                                            player wins, for Design/Redraws.cs
           --help                            show this text
 
-        Exit codes: 0 success, 1 check found a difference or a level was lost or cut off, 2 bad command line.
+        Exit codes: 0 success, 1 check found a difference, a level was lost or cut off, or no draw of it
+        was won, 2 bad command line.
         """;
 
     /// <summary>Null when the command line can't be understood.</summary>
@@ -47,7 +54,7 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
         ulong seed = DefaultSeed;
         string? directory = null;
         int? level = null;
-        int? from = null, to = null, jobs = null;
+        int? from = null, to = null, jobs = null, tries = null;
         string? report = null;
         for (int i = 1; i < args.Count; i++)
         {
@@ -60,17 +67,24 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
                     i++;
                     break;
                 case "--out" when command == "generate" && value is not null:
-                case "--dir" when command is "check" or "validate" && value is not null:
+                case "--dir" when command is "check" or "validate" or "redraw" && value is not null:
                     directory = value;
                     i++;
                     break;
-                case "--from" or "--to" or "--jobs" when command == "validate" && PositiveNumber(value) is { } count:
+                case "--from" or "--to" when command == "validate" && PositiveNumber(value) is { } count:
                     if (arg == "--from") from = count;
-                    else if (arg == "--to") to = count;
-                    else jobs = count;
+                    else to = count;
                     i++;
                     break;
-                case "--report" when command == "validate" && value is not null:
+                case "--jobs" when command is "validate" or "redraw" && PositiveNumber(value) is { } count:
+                    jobs = count;
+                    i++;
+                    break;
+                case "--tries" when command == "redraw" && PositiveNumber(value) is { } count:
+                    tries = count;
+                    i++;
+                    break;
+                case "--report" when command is "validate" or "redraw" && value is not null:
                     report = value;
                     i++;
                     break;
@@ -86,7 +100,7 @@ public sealed record Options(string Command, ulong Seed, string? Directory, int?
             }
         }
 
-        return new Options(command, seed, directory, level) { From = from, To = to, Jobs = jobs, Report = report };
+        return new Options(command, seed, directory, level) { From = from, To = to, Jobs = jobs, Tries = tries, Report = report };
     }
 
     private static int? PositiveNumber(string? text) =>

@@ -6,9 +6,12 @@ namespace Salvo.LevelForge.Design;
 /// <summary>Draws one level: shapes first, then the special pieces, then fairness fixes and numbers.</summary>
 public static class LevelDesigner
 {
-    public static LevelDesign Design(int level, ulong seed)
+    public static LevelDesign Design(int level, ulong seed) => Design(level, seed, Redraws.DrawOf(level));
+
+    /// <summary>Draw <paramref name="draw"/> of the level: the same plan curves from another random stream.</summary>
+    public static LevelDesign Design(int level, ulong seed, int draw)
     {
-        Rng rng = Rng.ForLevel(seed, level);
+        Rng rng = Rng.ForLevel(seed, level, draw);
         LevelPlan plan = LevelPlanner.Plan(level, rng);
         var canvas = new Canvas(plan.NextRows);
 

@@ -8,16 +8,18 @@ public static class DataSet
     public const string MapFolder = "Map";
 
     /// <summary>Levels draw from their own random streams, so designing them in parallel changes nothing.</summary>
-    public static IReadOnlyList<LevelDesign> DesignAll(ulong seed) =>
+    public static IReadOnlyList<LevelDesign> DesignAll(ulong seed, Func<int, int> drawOf) =>
         Enumerable.Range(1, LevelCurves.LevelCount)
             .AsParallel()
             .AsOrdered()
-            .Select(level => LevelDesigner.Design(level, seed))
+            .Select(level => LevelDesigner.Design(level, seed, drawOf(level)))
             .ToList();
 
-    public static IReadOnlyList<GeneratedFile> Build(ulong seed)
+    /// <summary>The data set with each level's committed draw (<see cref="Redraws"/>).</summary>
+    public static IReadOnlyList<GeneratedFile> Build(ulong seed) => Build(DesignAll(seed, Redraws.DrawOf));
+
+    public static IReadOnlyList<GeneratedFile> Build(IReadOnlyList<LevelDesign> levels)
     {
-        IReadOnlyList<LevelDesign> levels = DesignAll(seed);
         var files = new List<GeneratedFile>(levels.Count + 4)
         {
             GeneratedFile.FromText($"{MapFolder}/{LevelListWriter.FileName}", LevelListWriter.Write(levels)),
