@@ -9,12 +9,15 @@ namespace Salvo.Bench.Frames;
 /// <summary>
 /// Turns the started level into a board that never ends: the physics bench's layout of fixed
 /// blocks that cannot break, no floor collection (balls bounce off the floor for ever) and a
-/// volley of balls already in flight in the open lower part of the playfield.
+/// volley of balls already in flight in the open lower part of the playfield. The blocks carry
+/// numbers real levels carry (the game has their texts made once) and are topped up before a
+/// run of hits could break them.
 /// </summary>
 public static class StressBoard
 {
     private const int FixedBlockType = 6;
-    private const int Unbreakable = 9999;
+    private const int Unbreakable = 2000;
+    private const int TopUpBelow = 1000;
 
     public static void Build(GameManager session, int balls, GameRandom random)
     {
@@ -39,6 +42,14 @@ public static class StressBoard
             sphere.FireDirection(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
             session.BombSphereList.Add(sphere);
         }
+    }
+
+    /// <summary>Raises every block that has taken many hits back to its first number; allocates nothing.</summary>
+    public static void TopUp(GameManager session)
+    {
+        for (int row = 0; row < BenchScene.Rows; row++)
+            for (int column = 0; column < BenchScene.Columns; column++)
+                if (session.BlockAt(row, column) is { count: < TopUpBelow } block) block.count = Unbreakable;
     }
 
     /// <summary>Balls still moving inside the walls: a check that none escaped or stalled.</summary>

@@ -66,6 +66,7 @@ public sealed class VolleyProbe : IFrameProbe
             WaitForLevel();
             return;
         }
+        StressBoard.TopUp(session!);
         int k = sinceBuild++ - WarmUpFrames;
         if (k == -1) StartCounting();
         if (k < 0) return;
