@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Salvo.LevelForge.Design;
 using Salvo.LevelForge.Output;
 
 namespace Salvo.LevelForge.Cli;
@@ -9,7 +10,8 @@ public static class Generator
     public static int Run(ulong seed, string dataFolder)
     {
         var clock = Stopwatch.StartNew();
-        IReadOnlyList<GeneratedFile> files = DataSet.Build(seed);
+        IReadOnlyList<LevelDesign> levels = DataSet.DesignAll(seed, Redraws.DrawOf);
+        IReadOnlyList<GeneratedFile> files = DataSet.Build(levels);
         var expected = new HashSet<string>(files.Select(f => f.RelativePath), StringComparer.Ordinal);
         long bytes = 0;
         foreach (GeneratedFile file in files)
@@ -26,6 +28,8 @@ public static class Generator
         }
 
         Console.WriteLine($"wrote {files.Count} files, {bytes} bytes, seed {seed}, to {dataFolder} in {clock.Elapsed.TotalSeconds:0.00} s");
+        int sure = levels.Count(design => StarBounds.EveryWinEarnsThreeStars(design.Canvas));
+        Console.WriteLine($"every win earns three stars on {sure} of {levels.Count} levels (the least score a win can have reaches the three-star score)");
         return 0;
     }
 
