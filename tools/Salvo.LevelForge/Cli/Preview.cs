@@ -42,7 +42,9 @@ public static class Preview
         Canvas canvas = design.Canvas;
         Console.OutputEncoding = Encoding.UTF8;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {plan.Level} (tier {plan.Tier.Number} {plan.Tier.Name}): {plan.Balls} balls, {plan.NextRows} next rows, pressure {plan.Pressure:0.00}"));
+            $"level {plan.Level} (tier {plan.Tier.Number} {plan.Tier.Name}{(Redraws.DrawOf(level) is > 0 and var draw ? $", draw {draw}" : "")}): {plan.Balls} balls, {plan.NextRows} next rows, pressure {plan.Pressure:0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"stars: three at {StarBounds.ThreeStarScore(canvas)}; the least score a win can have {StarBounds.LeastWinningScore(canvas)}"));
         Console.WriteLine($"specials: {(plan.Specials.Count == 0 ? "none" : string.Join(", ", plan.Specials))}" +
             (plan.Introduces is { } introduced ? $"; introduces {introduced}" : ""));
 
