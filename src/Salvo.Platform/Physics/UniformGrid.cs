@@ -31,6 +31,7 @@ internal sealed class UniformGrid
         MaxY = layout.MaxY;
         cells = new List<PhysicsShape>[Columns * Rows];
         for (int k = 0; k < cells.Length; k++) cells[k] = new List<PhysicsShape>(4);
+        Open = new OpenRegions(cells, Columns, Rows);
     }
 
     public double OriginX { get; }
@@ -43,10 +44,16 @@ internal sealed class UniformGrid
     public int Rows { get; }
     public List<PhysicsShape> Overflow { get; } = new();
 
+    /// <summary>The rectangles of empty cells a search may leap across.</summary>
+    public OpenRegions Open { get; }
+
     /// <summary>The result of the last <see cref="Gather"/>.</summary>
     public List<PhysicsShape> Nearby { get; } = new();
 
     public List<PhysicsShape> Cell(int column, int row) => cells[row * Columns + column];
+
+    /// <summary>The grid's cells row by row from the bottom: cell (column, row) is at row × <see cref="Columns"/> + column.</summary>
+    public List<PhysicsShape>[] Cells => cells;
 
     /// <summary>The column holding x, clamped to the grid (infinities included).</summary>
     public int ColumnOf(double x) => Clamp((x - OriginX) * inverseCell, Columns);
@@ -71,6 +78,7 @@ internal sealed class UniformGrid
             for (int y = shape.CellY0; y <= shape.CellY1; y++)
                 for (int x = shape.CellX0; x <= shape.CellX1; x++)
                     Cell(x, y).Add(shape);
+            Open.Invalidate();
         }
         else
         {
@@ -86,6 +94,7 @@ internal sealed class UniformGrid
             for (int y = shape.CellY0; y <= shape.CellY1; y++)
                 for (int x = shape.CellX0; x <= shape.CellX1; x++)
                     Cell(x, y).Remove(shape);
+        if (shape.CellX0 >= 0) Open.Invalidate();
         if (shape.InOverflow) Overflow.Remove(shape);
         shape.CellX0 = -1;
         shape.InOverflow = false;
