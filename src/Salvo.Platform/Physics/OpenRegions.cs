@@ -11,17 +11,17 @@ namespace Salvo.Platform.Physics;
 /// </summary>
 internal sealed class OpenRegions
 {
-    private readonly List<PhysicsShape>[] cells;
+    private readonly CellLists cells;
     private readonly int columns, rows;
     private readonly OpenRegion[] regions;
     private bool stale = true;
 
-    public OpenRegions(List<PhysicsShape>[] cells, int columns, int rows)
+    public OpenRegions(CellLists cells, int columns)
     {
         this.cells = cells;
         this.columns = columns;
-        this.rows = rows;
-        regions = new OpenRegion[cells.Length];
+        rows = cells.CellCount / columns;
+        regions = new OpenRegion[cells.CellCount];
     }
 
     public void Invalidate() => stale = true;
@@ -59,7 +59,7 @@ internal sealed class OpenRegions
         }
     }
 
-    private bool Empty(int x, int y) => cells[y * columns + x].Count == 0;
+    private bool Empty(int x, int y) => cells.Count(y * columns + x) == 0;
 
     private bool RunEmpty(int from, int to, int y)
     {

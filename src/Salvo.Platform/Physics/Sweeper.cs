@@ -60,7 +60,7 @@ internal sealed class Sweeper
             (px < endX ? px : endX) - grow, (py < endY ? py : endY) - grow, (px > endX ? px : endX) + grow, (py > endY ? py : endY) + grow);
         if (!enclosed)
         {
-            Test(grid.Overflow);
+            Test(CollectionsMarshal.AsSpan(grid.Overflow));
             if (!Clip(px, ux, grid.OriginX - grow, grid.MaxX + grow, ref from, ref to)
                 || !Clip(py, uy, grid.OriginY - grow, grid.MaxY + grow, ref from, ref to))
                 return Shape is not null;
@@ -87,8 +87,8 @@ internal sealed class Sweeper
         double deltaY = uy == 0 ? double.PositiveInfinity : grid.CellSize * Math.Abs(inverseY);
         while (true)
         {
-            var list = cells[y * columns + x];
-            if (list.Count == 0 && grid.Open.Around(y * columns + x) is { Wide: true } open)
+            int index = y * columns + x;
+            if (cells.Count(index) == 0 && grid.Open.Around(index) is { Wide: true } open)
             {
                 double exitX = ColumnBorderAhead(ux > 0 ? open.X1 : open.X0), exitY = RowBorderAhead(uy > 0 ? open.Y1 : open.Y0);
                 double leaves = exitX < exitY ? exitX : exitY;
@@ -108,7 +108,7 @@ internal sealed class Sweeper
                 nextY = RowBorderAhead(y);
                 continue;
             }
-            Test(list);
+            Test(cells.Of(index));
             double leave = nextX < nextY ? nextX : nextY;
             // Anything not yet looked at lies beyond this cell.
             if (leave >= to || (Shape is not null && Distance <= leave)) return;
@@ -146,16 +146,16 @@ internal sealed class Sweeper
             int y0 = grid.RowOf((ay < by ? ay : by) - reachOut), y1 = grid.RowOf((ay > by ? ay : by) + reachOut);
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++)
-                    Test(grid.Cell(x, y));
+                    Test(grid.Cells.Of(grid.CellAt(x, y)));
             // Anything not yet looked at lies beyond this chunk.
             if (Shape is not null && Distance <= b) return;
             if (b >= to) return;
         }
     }
 
-    private void Test(List<PhysicsShape> list)
+    private void Test(ReadOnlySpan<PhysicsShape> list)
     {
-        foreach (var shape in CollectionsMarshal.AsSpan(list))
+        foreach (var shape in list)
         {
             if (shape.SearchStamp == stamp) continue;
             shape.SearchStamp = stamp;

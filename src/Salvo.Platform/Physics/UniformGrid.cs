@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Salvo.Platform.Physics;
 
 /// <summary>
@@ -11,7 +9,6 @@ namespace Salvo.Platform.Physics;
 /// </summary>
 internal sealed class UniformGrid
 {
-    private readonly List<PhysicsShape>[] cells;
     private readonly double inverseCell;
     private int gatherStamp;
     private int searchStamp;
@@ -29,9 +26,8 @@ internal sealed class UniformGrid
         Rows = layout.Rows;
         MaxX = layout.MaxX;
         MaxY = layout.MaxY;
-        cells = new List<PhysicsShape>[Columns * Rows];
-        for (int k = 0; k < cells.Length; k++) cells[k] = new List<PhysicsShape>(4);
-        Open = new OpenRegions(cells, Columns, Rows);
+        Cells = new CellLists(Columns * Rows);
+        Open = new OpenRegions(Cells, Columns);
     }
 
     public double OriginX { get; }
@@ -50,10 +46,10 @@ internal sealed class UniformGrid
     /// <summary>The result of the last <see cref="Gather"/>.</summary>
     public List<PhysicsShape> Nearby { get; } = new();
 
-    public List<PhysicsShape> Cell(int column, int row) => cells[row * Columns + column];
+    /// <summary>The shapes listed in each cell, row by row from the bottom: cell (column, row) is number row × <see cref="Columns"/> + column.</summary>
+    public CellLists Cells { get; }
 
-    /// <summary>The grid's cells row by row from the bottom: cell (column, row) is at row × <see cref="Columns"/> + column.</summary>
-    public List<PhysicsShape>[] Cells => cells;
+    public int CellAt(int column, int row) => row * Columns + column;
 
     /// <summary>The column holding x, clamped to the grid (infinities included).</summary>
     public int ColumnOf(double x) => Clamp((x - OriginX) * inverseCell, Columns);
@@ -77,7 +73,7 @@ internal sealed class UniformGrid
             shape.CellY1 = RowOf(maxY);
             for (int y = shape.CellY0; y <= shape.CellY1; y++)
                 for (int x = shape.CellX0; x <= shape.CellX1; x++)
-                    Cell(x, y).Add(shape);
+                    Cells.Add(CellAt(x, y), shape);
             Open.Invalidate();
         }
         else
@@ -93,7 +89,7 @@ internal sealed class UniformGrid
         if (shape.CellX0 >= 0)
             for (int y = shape.CellY0; y <= shape.CellY1; y++)
                 for (int x = shape.CellX0; x <= shape.CellX1; x++)
-                    Cell(x, y).Remove(shape);
+                    Cells.Remove(CellAt(x, y), shape);
         if (shape.CellX0 >= 0) Open.Invalidate();
         if (shape.InOverflow) Overflow.Remove(shape);
         shape.CellX0 = -1;
@@ -123,12 +119,12 @@ internal sealed class UniformGrid
     {
         Nearby.Clear();
         if (++gatherStamp == int.MaxValue) ResetStamps();
-        if (!Encloses(minX, minY, maxX, maxY)) Collect(Overflow, minX, minY, maxX, maxY);
+        if (!Encloses(minX, minY, maxX, maxY)) Collect(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Overflow), minX, minY, maxX, maxY);
         if (!Touches(minX, minY, maxX, maxY)) return;
         int x1 = ColumnOf(maxX), y1 = RowOf(maxY);
         for (int y = RowOf(minY); y <= y1; y++)
             for (int x = ColumnOf(minX); x <= x1; x++)
-                Collect(Cell(x, y), minX, minY, maxX, maxY);
+                Collect(Cells.Of(CellAt(x, y)), minX, minY, maxX, maxY);
     }
 
     /// <summary>A fresh mark for a search that visits cells itself: a shape already marked with it was seen.</summary>
@@ -138,9 +134,9 @@ internal sealed class UniformGrid
         return searchStamp;
     }
 
-    private void Collect(List<PhysicsShape> list, double minX, double minY, double maxX, double maxY)
+    private void Collect(ReadOnlySpan<PhysicsShape> list, double minX, double minY, double maxX, double maxY)
     {
-        foreach (var shape in CollectionsMarshal.AsSpan(list))
+        foreach (var shape in list)
         {
             if (shape.GatherStamp == gatherStamp) continue;
             shape.GatherStamp = gatherStamp;
@@ -152,8 +148,8 @@ internal sealed class UniformGrid
     // After two billion marks a stamp would come round again; start every shape afresh.
     private void ResetStamps()
     {
-        foreach (var cell in cells)
-            foreach (var shape in cell) shape.GatherStamp = shape.SearchStamp = 0;
+        for (int cell = 0; cell < Cells.CellCount; cell++)
+            foreach (var shape in Cells.Of(cell)) shape.GatherStamp = shape.SearchStamp = 0;
         foreach (var shape in Overflow) shape.GatherStamp = shape.SearchStamp = 0;
         gatherStamp = searchStamp = 1;
     }
