@@ -26,7 +26,7 @@ internal sealed class OpenRegions
 
     public void Invalidate() => stale = true;
 
-    /// <summary>The rectangle holding empty cell <paramref name="index"/>; meaningless for a cell that lists shapes.</summary>
+    /// <summary>The rectangle holding empty cell <paramref name="index"/>; just the cell itself for one that lists shapes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref readonly OpenRegion Around(int index)
     {
@@ -44,6 +44,7 @@ internal sealed class OpenRegions
             {
                 if (!Empty(x, y))
                 {
+                    regions[y * columns + x] = new OpenRegion(x, y, x, y);
                     x++;
                     continue;
                 }
