@@ -4,8 +4,8 @@ namespace Salvo.Platform.Physics;
 /// The broadphase: every shape is listed in each cell within the layout's margin of its bounding
 /// box, so a ball looks only at the few shapes along its path whatever the size of the board. A
 /// shape reaching outside the grid is listed in <see cref="Overflow"/> as well, which searches
-/// consult only when their own box leaves the grid. Cell lists are allocated once; moving shapes
-/// between cells allocates nothing.
+/// consult only when their own box leaves the grid. The cells' slots grow only when a cell needs
+/// more than any had before; moving shapes between cells allocates nothing.
 /// </summary>
 internal sealed class UniformGrid
 {
