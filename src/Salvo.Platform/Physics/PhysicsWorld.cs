@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Salvo.Platform.Physics;
 
 /// <summary>
@@ -105,9 +107,9 @@ public sealed class PhysicsWorld
         stepping = true;
         try
         {
-            // Balls added by handlers during the step start moving in the next one.
-            int count = balls.Count;
-            for (int k = 0; k < count; k++) stepper.Advance(balls[k], dt);
+            // Balls added by handlers during the step start moving in the next one; should one
+            // outgrow the list, the span still holds the balls the step began with.
+            foreach (var ball in CollectionsMarshal.AsSpan(balls)) stepper.Advance(ball, dt);
         }
         finally
         {

@@ -60,7 +60,7 @@ internal sealed class Sweeper
             (px < endX ? px : endX) - grow, (py < endY ? py : endY) - grow, (px > endX ? px : endX) + grow, (py > endY ? py : endY) + grow);
         if (!enclosed)
         {
-            Test(grid.Overflow);
+            Test(CollectionsMarshal.AsSpan(grid.Overflow));
             if (!Clip(px, ux, grid.OriginX - grow, grid.MaxX + grow, ref from, ref to)
                 || !Clip(py, uy, grid.OriginY - grow, grid.MaxY + grow, ref from, ref to))
                 return Shape is not null;
@@ -73,20 +73,42 @@ internal sealed class Sweeper
 
     // The cells under the centre's path, in order (a grid traversal): enough while the circle is no
     // larger than the margin, since every shape it can touch is listed in the cell holding the centre.
+    // A rectangle of empty cells is crossed in one leap, to the cell where the path leaves it.
     private void WalkCells(double from, double to)
     {
-        double cell = grid.CellSize;
+        var cells = grid.Cells;
+        int columns = grid.Columns;
         double sx = px + ux * from, sy = py + uy * from;
         int x = grid.ColumnOf(sx), y = grid.RowOf(sy);
         int stepX = ux > 0 ? 1 : -1, stepY = uy > 0 ? 1 : -1;
         // Distance along the path to the next column and row boundary, and between boundaries.
-        double nextX = ux == 0 ? double.PositiveInfinity : (grid.OriginX + (x + (ux > 0 ? 1 : 0)) * cell - px) * inverseX;
-        double nextY = uy == 0 ? double.PositiveInfinity : (grid.OriginY + (y + (uy > 0 ? 1 : 0)) * cell - py) * inverseY;
-        double deltaX = ux == 0 ? double.PositiveInfinity : cell * Math.Abs(inverseX);
-        double deltaY = uy == 0 ? double.PositiveInfinity : cell * Math.Abs(inverseY);
+        double nextX = ColumnBorderAhead(x), nextY = RowBorderAhead(y);
+        double deltaX = ux == 0 ? double.PositiveInfinity : grid.CellSize * Math.Abs(inverseX);
+        double deltaY = uy == 0 ? double.PositiveInfinity : grid.CellSize * Math.Abs(inverseY);
         while (true)
         {
-            Test(grid.Cell(x, y));
+            int index = y * columns + x;
+            if (cells.Count(index) == 0 && grid.Open.Around(index) is { Wide: true } open)
+            {
+                double exitX = ColumnBorderAhead(ux > 0 ? open.X1 : open.X0), exitY = RowBorderAhead(uy > 0 ? open.Y1 : open.Y0);
+                double leaves = exitX < exitY ? exitX : exitY;
+                if (leaves >= to || (Shape is not null && Distance <= leaves)) return;
+                if (exitX < exitY)
+                {
+                    x = ux > 0 ? open.X1 + 1 : open.X0 - 1;
+                    y = Math.Clamp(grid.RowOf(py + uy * leaves), open.Y0, open.Y1);
+                }
+                else
+                {
+                    y = uy > 0 ? open.Y1 + 1 : open.Y0 - 1;
+                    x = Math.Clamp(grid.ColumnOf(px + ux * leaves), open.X0, open.X1);
+                }
+                if ((uint)x >= (uint)columns || (uint)y >= (uint)grid.Rows) return;
+                nextX = ColumnBorderAhead(x);
+                nextY = RowBorderAhead(y);
+                continue;
+            }
+            Test(cells.Of(index));
             double leave = nextX < nextY ? nextX : nextY;
             // Anything not yet looked at lies beyond this cell.
             if (leave >= to || (Shape is not null && Distance <= leave)) return;
@@ -94,7 +116,7 @@ internal sealed class Sweeper
             {
                 x += stepX;
                 nextX += deltaX;
-                if ((uint)x >= (uint)grid.Columns) return;
+                if ((uint)x >= (uint)columns) return;
             }
             else
             {
@@ -104,6 +126,13 @@ internal sealed class Sweeper
             }
         }
     }
+
+    // Distance along the path to where it leaves column x (or row y) on its far side.
+    private double ColumnBorderAhead(int x) =>
+        ux == 0 ? double.PositiveInfinity : (grid.OriginX + (x + (ux > 0 ? 1 : 0)) * grid.CellSize - px) * inverseX;
+
+    private double RowBorderAhead(int y) =>
+        uy == 0 ? double.PositiveInfinity : (grid.OriginY + (y + (uy > 0 ? 1 : 0)) * grid.CellSize - py) * inverseY;
 
     // Cell-sized chunks of the path, each looking at the cells its box grown by the excess radius touches.
     private void WalkChunks(double from, double to)
@@ -117,16 +146,16 @@ internal sealed class Sweeper
             int y0 = grid.RowOf((ay < by ? ay : by) - reachOut), y1 = grid.RowOf((ay > by ? ay : by) + reachOut);
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++)
-                    Test(grid.Cell(x, y));
+                    Test(grid.Cells.Of(grid.CellAt(x, y)));
             // Anything not yet looked at lies beyond this chunk.
             if (Shape is not null && Distance <= b) return;
             if (b >= to) return;
         }
     }
 
-    private void Test(List<PhysicsShape> list)
+    private void Test(ReadOnlySpan<PhysicsShape> list)
     {
-        foreach (var shape in CollectionsMarshal.AsSpan(list))
+        foreach (var shape in list)
         {
             if (shape.SearchStamp == stamp) continue;
             shape.SearchStamp = stamp;

@@ -1,17 +1,14 @@
-using System.Runtime.InteropServices;
-
 namespace Salvo.Platform.Physics;
 
 /// <summary>
 /// The broadphase: every shape is listed in each cell within the layout's margin of its bounding
 /// box, so a ball looks only at the few shapes along its path whatever the size of the board. A
 /// shape reaching outside the grid is listed in <see cref="Overflow"/> as well, which searches
-/// consult only when their own box leaves the grid. Cell lists are allocated once; moving shapes
-/// between cells allocates nothing.
+/// consult only when their own box leaves the grid. The cells' slots grow only when a cell needs
+/// more than any had before; moving shapes between cells allocates nothing.
 /// </summary>
 internal sealed class UniformGrid
 {
-    private readonly List<PhysicsShape>[] cells;
     private readonly double inverseCell;
     private int gatherStamp;
     private int searchStamp;
@@ -29,8 +26,8 @@ internal sealed class UniformGrid
         Rows = layout.Rows;
         MaxX = layout.MaxX;
         MaxY = layout.MaxY;
-        cells = new List<PhysicsShape>[Columns * Rows];
-        for (int k = 0; k < cells.Length; k++) cells[k] = new List<PhysicsShape>(4);
+        Cells = new CellLists(Columns * Rows);
+        Open = new OpenRegions(Cells, Columns);
     }
 
     public double OriginX { get; }
@@ -43,10 +40,16 @@ internal sealed class UniformGrid
     public int Rows { get; }
     public List<PhysicsShape> Overflow { get; } = new();
 
+    /// <summary>The rectangles of empty cells a search may leap across.</summary>
+    public OpenRegions Open { get; }
+
     /// <summary>The result of the last <see cref="Gather"/>.</summary>
     public List<PhysicsShape> Nearby { get; } = new();
 
-    public List<PhysicsShape> Cell(int column, int row) => cells[row * Columns + column];
+    /// <summary>The shapes listed in each cell, row by row from the bottom: cell (column, row) is number row × <see cref="Columns"/> + column.</summary>
+    public CellLists Cells { get; }
+
+    public int CellAt(int column, int row) => row * Columns + column;
 
     /// <summary>The column holding x, clamped to the grid (infinities included).</summary>
     public int ColumnOf(double x) => Clamp((x - OriginX) * inverseCell, Columns);
@@ -70,7 +73,8 @@ internal sealed class UniformGrid
             shape.CellY1 = RowOf(maxY);
             for (int y = shape.CellY0; y <= shape.CellY1; y++)
                 for (int x = shape.CellX0; x <= shape.CellX1; x++)
-                    Cell(x, y).Add(shape);
+                    Cells.Add(CellAt(x, y), shape);
+            Open.Invalidate();
         }
         else
         {
@@ -85,7 +89,8 @@ internal sealed class UniformGrid
         if (shape.CellX0 >= 0)
             for (int y = shape.CellY0; y <= shape.CellY1; y++)
                 for (int x = shape.CellX0; x <= shape.CellX1; x++)
-                    Cell(x, y).Remove(shape);
+                    Cells.Remove(CellAt(x, y), shape);
+        if (shape.CellX0 >= 0) Open.Invalidate();
         if (shape.InOverflow) Overflow.Remove(shape);
         shape.CellX0 = -1;
         shape.InOverflow = false;
@@ -114,12 +119,12 @@ internal sealed class UniformGrid
     {
         Nearby.Clear();
         if (++gatherStamp == int.MaxValue) ResetStamps();
-        if (!Encloses(minX, minY, maxX, maxY)) Collect(Overflow, minX, minY, maxX, maxY);
+        if (!Encloses(minX, minY, maxX, maxY)) Collect(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Overflow), minX, minY, maxX, maxY);
         if (!Touches(minX, minY, maxX, maxY)) return;
         int x1 = ColumnOf(maxX), y1 = RowOf(maxY);
         for (int y = RowOf(minY); y <= y1; y++)
             for (int x = ColumnOf(minX); x <= x1; x++)
-                Collect(Cell(x, y), minX, minY, maxX, maxY);
+                Collect(Cells.Of(CellAt(x, y)), minX, minY, maxX, maxY);
     }
 
     /// <summary>A fresh mark for a search that visits cells itself: a shape already marked with it was seen.</summary>
@@ -129,9 +134,9 @@ internal sealed class UniformGrid
         return searchStamp;
     }
 
-    private void Collect(List<PhysicsShape> list, double minX, double minY, double maxX, double maxY)
+    private void Collect(ReadOnlySpan<PhysicsShape> list, double minX, double minY, double maxX, double maxY)
     {
-        foreach (var shape in CollectionsMarshal.AsSpan(list))
+        foreach (var shape in list)
         {
             if (shape.GatherStamp == gatherStamp) continue;
             shape.GatherStamp = gatherStamp;
@@ -143,8 +148,8 @@ internal sealed class UniformGrid
     // After two billion marks a stamp would come round again; start every shape afresh.
     private void ResetStamps()
     {
-        foreach (var cell in cells)
-            foreach (var shape in cell) shape.GatherStamp = shape.SearchStamp = 0;
+        for (int cell = 0; cell < Cells.CellCount; cell++)
+            foreach (var shape in Cells.Of(cell)) shape.GatherStamp = shape.SearchStamp = 0;
         foreach (var shape in Overflow) shape.GatherStamp = shape.SearchStamp = 0;
         gatherStamp = searchStamp = 1;
     }

@@ -22,6 +22,30 @@ public sealed class HandlerTests : LoggedWorld
     }
 
     [Fact]
+    public void Balls_a_handler_adds_start_moving_in_the_next_step_while_the_others_finish_this_one()
+    {
+        // Enough new balls that the world's list of balls outgrows its room during the step.
+        Box("ceiling", 0, 1, 4, 0.5);
+        Ball("first", -0.5, 0.5, 0, 60);
+        var last = Ball("last", 1, 0, 60, 0);
+        var added = new List<PhysicsBall>();
+        log.OnBegin = (_, _) =>
+        {
+            for (int k = 0; k < 12; k++) added.Add(Ball("new" + k, -1, -1 - k, 0, -60));
+        };
+
+        world.Step(1 / 60.0);
+
+        Assert.All(added, b => Assert.Equal(-1, b.Position.X));
+        Assert.Equal(Enumerable.Range(0, 12).Select(k => -1.0 - k), added.Select(b => b.Position.Y));
+        Near(new Vector2D(2, 0), last.Position);
+
+        world.Step(1 / 60.0);
+
+        Near(new Vector2D(-1, -2), added[0].Position);
+    }
+
+    [Fact]
     public void A_shape_moved_by_a_handler_is_met_where_it_now_is_in_the_same_step()
     {
         Box("wall", 1, 0, 0.5, 4);

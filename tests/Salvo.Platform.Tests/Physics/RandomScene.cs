@@ -15,10 +15,10 @@ internal sealed class RandomScene
     public const double Top = 3.15;
     public const double Bottom = -3.5;
 
-    public RandomScene(ulong seed, int balls, double maxSpeed, IPhysicsListener? listener = null)
+    public RandomScene(ulong seed, int balls, double maxSpeed, IPhysicsListener? listener = null, GridLayout? layout = null)
     {
         Random = new GameRandom(seed);
-        World = new PhysicsWorld(listener);
+        World = new PhysicsWorld(layout ?? GridLayout.Board, listener);
         World.AddBox(new Vector2D(-Half - 0.5, 0), new Vector2D(1, 9));
         World.AddBox(new Vector2D(Half + 0.5, 0), new Vector2D(1, 9));
         World.AddBox(new Vector2D(0, Top + 0.5), new Vector2D(2 * Half + 2, 1));
