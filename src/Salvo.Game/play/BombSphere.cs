@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Platform.Core;
+using Salvo.Platform.Device;
 using Salvo.Platform.Physics;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.Tweening;
@@ -83,8 +84,18 @@ public sealed class BombSphere : Component
         startMove = true;
     }
 
-    /// <summary>Takes the ball out of the physics and flies it home along a curve (a recall or an undo).</summary>
-    public void MoveToTargetTween(Vector3 position)
+    /// <summary>Takes the ball out of the physics and the scene: its part in the volley is over.</summary>
+    public void Retire()
+    {
+        StopBody();
+        Engine.Destroy(GameObject);
+    }
+
+    /// <summary>A speed for the flight home of <see cref="MoveToTargetTween"/>.</summary>
+    public static float HomeSpeed(GameRandom random) => random.Range(2.5f, 4f);
+
+    /// <summary>Takes the ball out of the physics and flies it home along a curve at <paramref name="homeSpeed"/> (a recall or an undo).</summary>
+    public void MoveToTargetTween(Vector3 position, float homeSpeed)
     {
         StopBody();
         startMove = false;
@@ -92,7 +103,7 @@ public sealed class BombSphere : Component
         var from = Transform.Position;
         var control = position + new Vector3(0f, 1.5f, 0f) + (from - position) / 3f;
         v_path = [from, control, position];
-        speed = Engine.Random.Range(2.5f, 4f);
+        speed = homeSpeed;
         var path = v_path;
         Engine.Tweens.Value(Transform, 0f, 1f, 1f / speed, t => Transform.Position = PathPoint(path, t))
             .SetEase(easeType).SetDelay(delay);

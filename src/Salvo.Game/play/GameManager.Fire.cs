@@ -159,6 +159,13 @@ public sealed partial class GameManager
                     counter.Transform.Position = EndPosition.Transform.Position;
             }
         }
+        else if (!Engine.Options.Cosmetics)
+        {
+            // The glide to the collection point only shows: the ball counts there at once and leaves
+            // the scene, so the rest of the volley no longer carries it through the physics.
+            ball.Retire();
+            ShowBallCount();
+        }
         else if (EndPosition is not null)
         {
             ball.MoveToTarget(EndPosition.Transform.Position);

@@ -49,8 +49,13 @@ public sealed partial class GameManager
         isUpdateFire = false;
         fireCount = fireAddCount = fireExtraCount = 0;
         var home = (hasEndPos ? EndPosition : StartPosition)?.Transform.Position ?? new Vector3(0f, StartPositionY, 0f);
+        // Every ball of the volley draws its speed, also one already gone from a game without
+        // cosmetics, so both games go on with the same random numbers.
         foreach (var ball in BombSphereList)
-            if (ball.IsAlive()) ball.MoveToTargetTween(home);
+        {
+            float homeSpeed = BombSphere.HomeSpeed(Engine.Random);
+            if (ball.IsAlive()) ball.MoveToTargetTween(home, homeSpeed);
+        }
         StartRoutine(EndFire(b));
         canRecover = true;
     }

@@ -147,7 +147,8 @@ public static class MainScene
     {
         go.Tag = SceneLayers.BallTag;
         go.Layer = go.Engine.Physics.Layers.Index(SceneLayers.Ball);
-        SceneParts.Picture("Ball", go.Transform, art.Ball(0), Color.White, DrawOrder.Balls);
+        // Without cosmetics nothing is drawn, and the hundreds of balls of every volley are made without their picture.
+        if (go.Engine.Options.Cosmetics) SceneParts.Picture("Ball", go.Transform, art.Ball(0), Color.White, DrawOrder.Balls);
         go.AddComponent<CircleCollider>().Radius = GameManager.CastRadius;
         go.AddComponent<Rigidbody>();
         go.AddComponent<BombSphere>();

@@ -307,16 +307,16 @@ public sealed partial class Engine : IDisposable
         QueueStart(c);
         var hooks = frameHooks.Of(c.GetType());
         c.FrameWork = hooks;
-        if (hooks.HasFlag(ComponentHook.Update)) updaters.Add(c);
-        if (hooks.HasFlag(ComponentHook.LateUpdate)) lateUpdaters.Add(c);
+        if ((hooks & ComponentHook.Update) != 0) updaters.Add(c);
+        if ((hooks & ComponentHook.LateUpdate) != 0) lateUpdaters.Add(c);
         if (c is Renderer r) renderers.Add(r);
     }
 
     internal void Forget(Component c)
     {
         destroyedComponents++;
-        if (c.FrameWork.HasFlag(ComponentHook.Update)) destroyedUpdaters++;
-        if (c.FrameWork.HasFlag(ComponentHook.LateUpdate)) destroyedLateUpdaters++;
+        if ((c.FrameWork & ComponentHook.Update) != 0) destroyedUpdaters++;
+        if ((c.FrameWork & ComponentHook.LateUpdate) != 0) destroyedLateUpdaters++;
         if (c is Renderer) destroyedRenderers++;
         ForgetSingleton(c);
     }

@@ -43,7 +43,9 @@ public sealed class RoutineRunner
     internal void Forget(Component owner)
     {
         StopAll(owner);
-        calls.RemoveAll(c => c.Owner == owner);
+        // A loop, not a lambda: every destroyed component comes here, and a capture allocates.
+        for (int k = calls.Count - 1; k >= 0; k--)
+            if (calls[k].Owner == owner) calls.RemoveAt(k);
     }
 
     internal void Run(GameClock clock)

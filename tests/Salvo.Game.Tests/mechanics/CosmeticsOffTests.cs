@@ -65,6 +65,37 @@ public sealed class CosmeticsOffTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(5, 12, 90f, 60f)]
+    [InlineData(4, 40, 135f, 70f)]
+    public void A_recall_after_the_first_landings_leaves_the_same_board_and_random_numbers(int seed, int balls, float aim, float nextAim)
+    {
+        var rows = SeededBoard(seed);
+        using var full = Open(rows, balls, cosmetics: true);
+        using var lean = Open(rows, balls, cosmetics: false);
+
+        RecallAfterLandings(full, aim);
+        RecallAfterLandings(lean, aim);
+        var fullBoard = PlayTurn(full, nextAim);
+        var leanBoard = PlayTurn(lean, nextAim);
+
+        Assert.Equal(BoardDump.Rows(full.Session), BoardDump.Rows(lean.Session));
+        Assert.Equal(fullBoard.Play with { NextDatas = null }, leanBoard.Play with { NextDatas = null });
+        Assert.Equal(full.Engine.Random.NextDouble(), lean.Engine.Random.NextDouble());
+    }
+
+    // Calls the balls back once a few have landed and the rest still fly.
+    private static void RecallAfterLandings(GameWorld world, float aim)
+    {
+        world.Engine.MakeCurrent();
+        world.Input.ShootAt(aim);
+        Assert.True(world.Host.StepUntil(() => world.Session.collisionCount >= 3, 60 * 60));
+        Assert.False(world.Session.VolleyEnding);
+        world.Session.Recover(1);
+        Assert.True(world.Host.StepUntil(() => world.Session.finishFire && world.Session.IsStart, 60 * 60));
+        world.Host.Step(30);
+    }
+
     private static BoardSnapshot PlayTurn(GameWorld world, float aim)
     {
         world.Engine.MakeCurrent();

@@ -29,7 +29,10 @@ public static class Validator
         var clock = Stopwatch.StartNew();
         var results = new ConcurrentBag<LevelResult>();
         int done = 0;
-        Parallel.For(first, last + 1, new ParallelOptions { MaxDegreeOfParallelism = jobCount }, level =>
+        // The ladder makes later levels longer: handing out one level at a time from the last leaves
+        // the short ones for the end, so no job still plays a long level while the others are idle.
+        var longestFirst = Partitioner.Create(Enumerable.Range(first, last - first + 1).Reverse(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(longestFirst, new ParallelOptions { MaxDegreeOfParallelism = jobCount }, level =>
         {
             var result = LevelPlayer.Play(dataFolder, level, seed);
             results.Add(result);
