@@ -39,7 +39,7 @@ public partial class Block
 
     private void ShowHitEffects(GameManager session, Vector3 point)
     {
-        if (!Engine.Options.Cosmetics || session.EffectPool is not { } pool) return;
+        if (session.EffectPool is not { } pool) return;
         if (session.Effects.TryGetValue("Effect_dot", out var dot))
             pool.Show(dot, Transform, point, GameManager.EffectSeconds);
         int type = (int)BlockType;

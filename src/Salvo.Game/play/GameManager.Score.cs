@@ -18,7 +18,7 @@ public sealed partial class GameManager
     /// <summary>Effect templates by name, as the effects folder of the packaged resources would hold them.</summary>
     public readonly Dictionary<string, Template> Effects = new();
 
-    /// <summary>Where the effects shown on hits and breaks come from and go back to.</summary>
+    /// <summary>Where the effects shown on hits and breaks come from and go back to; none in a game without cosmetics.</summary>
     public EffectPool? EffectPool;
 
     /// <summary>A block broke at <paramref name="position"/>.</summary>
@@ -27,7 +27,7 @@ public sealed partial class GameManager
         DoubleCount++;
         GetExece(position);
         if (DoubleCount > 1) UILevel.Instance?.SetTextDouble(DoubleCount);
-        var label = ScoreEffectInstance is { } template && Engine.Options.Cosmetics
+        var label = ScoreEffectInstance is { } template
             ? EffectPool?.Show(template, BlockGroup?.Transform, position, ScoreEffect.LifeSeconds).GetComponent<ScoreEffect>()
             : null;
         if (isInfiniteLevel)
@@ -42,15 +42,15 @@ public sealed partial class GameManager
     /// <summary>The energy spark that flies from a broken block to the score.</summary>
     public void GetExece(Vector3 position)
     {
-        if (!Engine.Options.Cosmetics) return;
+        if (EffectPool is not { } pool) return;
         var hud = UILevel.Instance;
         if (hud?.Light_slider is { } light)
         {
             light.SetActive(false);
             light.SetActive(true);
         }
-        if (!Effects.TryGetValue("Effect_HuoDeNengLiangZhi_01", out var template) || hud?.Target is null || EffectPool is null) return;
-        var spark = EffectPool.Show(template, null, position, SparkFlightSeconds);
+        if (!Effects.TryGetValue("Effect_HuoDeNengLiangZhi_01", out var template) || hud?.Target is null) return;
+        var spark = pool.Show(template, null, position, SparkFlightSeconds);
         // A reused spark may still be flying to the score.
         spark.Transform.KillTweens();
         spark.Transform.MoveTo(hud.Target.Transform.Position, SparkFlightSeconds);
@@ -59,7 +59,7 @@ public sealed partial class GameManager
     /// <summary>Shows effect <paramref name="name"/> on <paramref name="b"/> for 1.5 s.</summary>
     public void PlayEffect(GameObject b, string name)
     {
-        if (Engine.Options.Cosmetics && Effects.TryGetValue(name, out var template))
+        if (Effects.TryGetValue(name, out var template))
             EffectPool?.ShowLocal(template, b.Transform, new Vector3(0f, 0f, -2f), EffectSeconds);
     }
 

@@ -91,7 +91,8 @@ public static class MainScene
         session.LinePoint = SpriteTemplate("LinePoint", art.AimDot, DrawOrder.AimDots);
         session.BlockEffect = NewRowMarkerTemplate(art);
         session.ScoreEffectInstance = ScoreLabelTemplate();
-        session.EffectPool = new GameObject("EffectPool").AddComponent<EffectPool>();
+        // A game without cosmetics shows no short-lived effects, so it gets no pool to show them from.
+        if (engine.Options.Cosmetics) session.EffectPool = new GameObject("EffectPool").AddComponent<EffectPool>();
         var (boardMin, boardMax) = PlayfieldBuilder.Inside(session);
         foreach (var (name, template) in EffectTemplates.Create(art, boardMin, boardMax)) session.Effects[name] = template;
         session.AddBallEffect = SceneParts.Hidden(EffectTemplates.AddBallFlash(art).Instantiate(null));
