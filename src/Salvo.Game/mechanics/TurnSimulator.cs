@@ -88,7 +88,7 @@ public sealed class TurnSimulator : IDisposable
             // board is also looked at every few frames.
             if (session.currentSmashCount == smashesSeen && frames % SettleCheckFrames != 0) continue;
             smashesSeen = session.currentSmashCount;
-            if (settledWin = WinIsSettled(session)) break;
+            if (settledWin = session.WinIsSettled) break;
         }
         if (settledWin) return new TurnOutcome(true, true, false, before, session.currentScore - state.Play.CurrentScore, 0, 0, frames);
         bool won = screens.Screen == ScreenState.Won;
@@ -96,19 +96,6 @@ public sealed class TurnSimulator : IDisposable
         int danger = session.CountSolidBlocks(session.SceneHeight - 2);
         return new TurnOutcome(true, won, lost, before - remainingBeforeDrop, session.currentScore - state.Play.CurrentScore,
             session.curBombAddCount - ballsBefore, danger, frames);
-    }
-
-    /// <summary>
-    /// Nothing that keeps a level from being won is left and no row is still to enter: whatever the
-    /// rest of the volley does, its turn end wins the level.
-    /// </summary>
-    public static bool WinIsSettled(GameManager session)
-    {
-        if (session.IsInfiniteLevel || session.nextDataRow > 0) return false;
-        foreach (var go in session.GameBlocks)
-            if (go.OrNull()?.GetComponent<Block>() is { } block && BlockKinds.Of(block.BlockType).BlocksWin)
-                return false;
-        return true;
     }
 
     public void Dispose()

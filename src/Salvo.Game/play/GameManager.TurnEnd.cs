@@ -16,6 +16,12 @@ public sealed partial class GameManager
 
     private bool EntersRow => nextDataRow > 0 && nextDatas is { Length: > 0 } && nextDatas.Length % SceneWidth == 0;
 
+    /// <summary>
+    /// Nothing that keeps the level from being won is on the board and no row is still to enter:
+    /// whatever the rest of the volley does, its turn end wins the level.
+    /// </summary>
+    public bool WinIsSettled => !IsInfiniteLevel && !EntersRow && !HoldsBlockThatBlocksWin(SceneHeight);
+
     public void OnDropDown()
     {
         curLevelMaxCount = 0;
