@@ -106,7 +106,7 @@ public static class DesktopHost
                 drawer.Draw(engine, viewport, renderWidth, renderHeight);
                 ui.Draw(engine, viewport, renderHeight);
                 if (engine.Capture.Take() is { } requested && !Screenshot.TrySave(requested, engine.Logger)) saved = false;
-                bool last = ++drawn == frameLimit || (options.Script is not null && GameLaunch.IsOver(engine));
+                bool last = ++drawn == frameLimit || (options.Script is not null && GameLaunch.IsOver(engine, options));
                 if (last && options.Screenshot is { } path) saved = Screenshot.TrySave(path, engine.Logger);
                 long presentStart = Timestamp(probe);
                 Raylib.EndDrawing();

@@ -67,21 +67,16 @@ public static class GameLaunch
         else player.AddComponent<AutoPlayer>();
     }
 
-    /// <summary>A self-playing run has nothing left to do: the level ended, or the listed shots are fired and their turn is over.</summary>
-    public static bool IsOver(Engine engine) => IsOver(engine, script: true, plays: true, shoots: true);
-
     /// <summary>
-    /// As <see cref="IsOver(Engine)"/>, looking only for the parts <paramref name="options"/> started:
-    /// a search for a part that is not there walks every component, and this runs every frame.
+    /// A self-playing run has nothing left to do: its script finished, the level ended, or the listed
+    /// shots are fired and their turn is over. It looks only for the parts <paramref name="options"/>
+    /// started: a search for a part that is not there walks every component, and this runs every frame.
     /// </summary>
-    public static bool IsOver(Engine engine, LaunchOptions options) =>
-        IsOver(engine, options.Script is not null, options.Plays, options.Plays && options.Shoot is not null);
-
-    private static bool IsOver(Engine engine, bool script, bool plays, bool shoots)
+    public static bool IsOver(Engine engine, LaunchOptions options)
     {
-        if (script && engine.FindSingleton<ScriptPlayer>() is { Finished: true }) return true;
-        if (plays && engine.FindSingleton<PlayRecorder>() is { Finished: true }) return true;
-        return shoots && engine.FindSingleton<ScriptedShooter>() is { Done: true }
+        if (options.Script is not null && engine.FindSingleton<ScriptPlayer>() is { Finished: true }) return true;
+        if (options.Plays && engine.FindSingleton<PlayRecorder>() is { Finished: true }) return true;
+        return options.Plays && options.Shoot is not null && engine.FindSingleton<ScriptedShooter>() is { Done: true }
             && engine.FindSingleton<GameManager>() is { } session
             && TurnReadiness.CanShoot(session, UIManager.Instance, InputManager.Instance);
     }
