@@ -78,6 +78,14 @@ public sealed class ValidationTests : IDisposable
         Assert.Equal("| 101–200 | 2 | 1 | 50% | 10 | 0 | 0 | 1 | 0 |", rows[3]);
     }
 
+    [Fact]
+    public void A_reported_line_reads_back_as_the_level_it_came_from()
+    {
+        LevelResult[] results = [Won(7, 12, 3, rowsToEnter: 2), new(150, LevelResult.CutOff, 300, 0, 0, 12, 0, "still open after 300 turns")];
+
+        Assert.All(results, r => Assert.Equal(r, ValidationReport.Parse(ValidationReport.Line(r))));
+    }
+
     [Theory]
     [InlineData(new int[0], "–")]
     [InlineData(new[] { 7 }, "7")]

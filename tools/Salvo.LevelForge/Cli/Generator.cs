@@ -16,9 +16,7 @@ public static class Generator
         long bytes = 0;
         foreach (GeneratedFile file in files)
         {
-            string path = Path.Combine(dataFolder, file.RelativePath);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, file.Bytes);
+            file.WriteUnder(dataFolder);
             bytes += file.Bytes.Length;
         }
 

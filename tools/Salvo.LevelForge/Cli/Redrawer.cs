@@ -36,7 +36,10 @@ public static class Redrawer
                     trial[level] = draws.GetValueOrDefault(level) + attempt;
                 }
 
-                Write(DataSet.Build(DataSet.DesignAll(seed, level => trial.GetValueOrDefault(level))), scratch);
+                foreach (GeneratedFile file in DataSet.Build(DataSet.DesignAll(seed, level => trial.GetValueOrDefault(level))))
+                {
+                    file.WriteUnder(scratch);
+                }
                 List<LevelResult> results = pending.AsParallel().AsOrdered()
                     .WithDegreeOfParallelism(Math.Max(1, jobs ?? Validator.DefaultJobs))
                     .Select(level => LevelPlayer.Play(scratch, level, seed))
@@ -95,30 +98,18 @@ public static class Redrawer
         var levels = new List<int>();
         foreach (string line in lines.Skip(1).Where(l => l.Length > 0))
         {
-            string[] cells = line.Split('\t');
-            if (cells.Length < 7 || !int.TryParse(cells[0], NumberStyles.None, CultureInfo.InvariantCulture, out int level) ||
-                !int.TryParse(cells[6], NumberStyles.None, CultureInfo.InvariantCulture, out int rowsToEnter))
+            if (ValidationReport.Parse(line) is not { } result)
             {
                 return null;
             }
 
-            if (cells[1] != LevelResult.Won || rowsToEnter > 0)
+            if (!IsProven(result))
             {
-                levels.Add(level);
+                levels.Add(result.Level);
             }
         }
 
         return levels.Order().ToList();
-    }
-
-    private static void Write(IEnumerable<GeneratedFile> files, string folder)
-    {
-        foreach (GeneratedFile file in files)
-        {
-            string path = Path.Combine(folder, file.RelativePath);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, file.Bytes);
-        }
     }
 
     /// <summary>The packaged files the generator does not make (servers, videos …) come along unchanged.</summary>

@@ -13,6 +13,18 @@ public static class ValidationReport
     public static string Line(LevelResult r) => string.Join('\t',
         Number(r.Level), r.State, Number(r.Turns), Number(r.Stars), Number(r.Score), Number(r.BallsLeft), Number(r.RowsToEnter), r.Reason);
 
+    /// <summary>A level's line read back, or null when <paramref name="line"/> is not one.</summary>
+    public static LevelResult? Parse(string line)
+    {
+        string[] cells = line.Split('\t');
+        if (cells.Length != 8) return null;
+        // Every cell but the state and the reason is a number.
+        var numbers = new int[cells.Length];
+        foreach (int k in (ReadOnlySpan<int>)[0, 2, 3, 4, 5, 6])
+            if (!int.TryParse(cells[k], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[k])) return null;
+        return new LevelResult(numbers[0], cells[1], numbers[2], numbers[3], numbers[4], numbers[5], numbers[6], cells[7]);
+    }
+
     /// <summary>The per-level file: the header, then the levels in order.</summary>
     public static string Lines(IEnumerable<LevelResult> results)
     {
