@@ -39,6 +39,9 @@ public static class BlockKindRules
     /// <summary>Only takes hits every other turn.</summary>
     public static bool IsMechanical(this BlockKind kind) => Rules(kind).IsMechanical;
 
+    /// <summary>Counted, on the starting board, for the level's star scores.</summary>
+    public static bool CountsForStars(this BlockKind kind) => Rules(kind).CountsForStars;
+
     /// <summary>Stops a ball (as opposed to empty cells and triggers).</summary>
     public static bool IsSolid(this BlockKind kind) => Rules(kind).IsSolid;
 

@@ -56,7 +56,7 @@ public static class StarBounds
         int n = 0;
         for (int boardRow = 0; boardRow < Canvas.BoardRows; boardRow++)
             for (int column = 0; column < Canvas.Columns; column++)
-                if (canvas.Kind(canvas.RowOfBoard(boardRow), column).IsSolid()) n++;
+                if (canvas.Kind(canvas.RowOfBoard(boardRow), column).CountsForStars()) n++;
         return n;
     }
 }
