@@ -95,14 +95,11 @@ public static class RelaunchBench
         };
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        if (!child.WaitForExit(RunTimeout))
+        if (!child.EndedWithin(RunTimeout))
         {
-            child.Kill(entireProcessTree: true);
             Console.Error.WriteLine($"the game did not end within {RunTimeout.TotalSeconds} s");
             return null;
         }
-        // The untimed wait also drains the redirected output.
-        child.WaitForExit();
         if (child.ExitCode == 0 && shown != 0) return new Launched(Stopwatch.GetElapsedTime(started, shown).TotalMilliseconds, processMs);
         Console.Error.WriteLine($"the game ended with exit code {child.ExitCode}{(shown == 0 ? " before a first frame" : "")}");
         lock (errors) errors.ForEach(Console.Error.WriteLine);

@@ -60,14 +60,11 @@ public static class FrameBench
             else Console.Error.WriteLine(e.Data);
         };
         child.BeginOutputReadLine();
-        if (!child.WaitForExit(ChildTimeout))
+        if (!child.EndedWithin(ChildTimeout))
         {
-            child.Kill(entireProcessTree: true);
             Console.Error.WriteLine($"frames child ({balls} balls) did not finish within {ChildTimeout.TotalMinutes} minutes");
             return null;
         }
-        // The untimed wait also drains the redirected output.
-        child.WaitForExit();
         if (child.ExitCode == 0 && result is not null) return result;
         Console.Error.WriteLine($"frames child ({balls} balls) failed with exit code {child.ExitCode}");
         return null;
