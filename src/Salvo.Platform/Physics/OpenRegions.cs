@@ -6,8 +6,8 @@ namespace Salvo.Platform.Physics;
 /// For every empty cell of the grid, a rectangle of empty cells around it: the run of empty cells
 /// along its row, stretched up and down over as many rows as are empty along the whole run. A
 /// search crosses such a rectangle in one leap instead of cell by cell; open space between the
-/// blocks and the floor is one rectangle. Worked out again on the first search after a cell's list
-/// became empty or stopped being empty.
+/// blocks and the floor is one rectangle. Worked out again on the first search after a shape was
+/// added to the grid or taken from it.
 /// </summary>
 internal sealed class OpenRegions
 {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Salvo.Platform.Physics;
 
 /// <summary>
@@ -60,7 +58,7 @@ internal sealed class Sweeper
             (px < endX ? px : endX) - grow, (py < endY ? py : endY) - grow, (px > endX ? px : endX) + grow, (py > endY ? py : endY) + grow);
         if (!enclosed)
         {
-            Test(CollectionsMarshal.AsSpan(grid.Overflow));
+            Test(grid.Overflow);
             if (!Clip(px, ux, grid.OriginX - grow, grid.MaxX + grow, ref from, ref to)
                 || !Clip(py, uy, grid.OriginY - grow, grid.MaxY + grow, ref from, ref to))
                 return Shape is not null;

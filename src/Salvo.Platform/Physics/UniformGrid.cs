@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Salvo.Platform.Physics;
 
 /// <summary>
@@ -38,7 +40,10 @@ internal sealed class UniformGrid
     public double Margin { get; }
     public int Columns { get; }
     public int Rows { get; }
-    public List<PhysicsShape> Overflow { get; } = new();
+    private readonly List<PhysicsShape> overflowShapes = new();
+
+    /// <summary>The shapes reaching outside the grid.</summary>
+    public ReadOnlySpan<PhysicsShape> Overflow => CollectionsMarshal.AsSpan(overflowShapes);
 
     /// <summary>The rectangles of empty cells a search may leap across.</summary>
     public OpenRegions Open { get; }
@@ -81,17 +86,19 @@ internal sealed class UniformGrid
             shape.CellX0 = -1;
         }
         shape.InOverflow = !Encloses(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY);
-        if (shape.InOverflow) Overflow.Add(shape);
+        if (shape.InOverflow) overflowShapes.Add(shape);
     }
 
     public void Remove(PhysicsShape shape)
     {
         if (shape.CellX0 >= 0)
+        {
             for (int y = shape.CellY0; y <= shape.CellY1; y++)
                 for (int x = shape.CellX0; x <= shape.CellX1; x++)
                     Cells.Remove(CellAt(x, y), shape);
-        if (shape.CellX0 >= 0) Open.Invalidate();
-        if (shape.InOverflow) Overflow.Remove(shape);
+            Open.Invalidate();
+        }
+        if (shape.InOverflow) overflowShapes.Remove(shape);
         shape.CellX0 = -1;
         shape.InOverflow = false;
     }
@@ -101,8 +108,8 @@ internal sealed class UniformGrid
     {
         double minX = shape.MinX - Margin, minY = shape.MinY - Margin, maxX = shape.MaxX + Margin, maxY = shape.MaxY + Margin;
         bool touches = Touches(minX, minY, maxX, maxY);
-        bool overflow = !Encloses(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY);
-        bool same = overflow == shape.InOverflow && (touches
+        bool overflows = !Encloses(shape.MinX, shape.MinY, shape.MaxX, shape.MaxY);
+        bool same = overflows == shape.InOverflow && (touches
             ? shape.CellX0 == ColumnOf(minX) && shape.CellY0 == RowOf(minY)
               && shape.CellX1 == ColumnOf(maxX) && shape.CellY1 == RowOf(maxY)
             : shape.CellX0 < 0);
@@ -119,7 +126,7 @@ internal sealed class UniformGrid
     {
         Nearby.Clear();
         if (++gatherStamp == int.MaxValue) ResetStamps();
-        if (!Encloses(minX, minY, maxX, maxY)) Collect(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Overflow), minX, minY, maxX, maxY);
+        if (!Encloses(minX, minY, maxX, maxY)) Collect(Overflow, minX, minY, maxX, maxY);
         if (!Touches(minX, minY, maxX, maxY)) return;
         int x1 = ColumnOf(maxX), y1 = RowOf(maxY);
         for (int y = RowOf(minY); y <= y1; y++)
