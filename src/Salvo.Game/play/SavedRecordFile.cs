@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Unicode;
 using Salvo.Platform.Core;
 using Salvo.Platform.Json;
 using Salvo.Platform.Storage;
@@ -17,6 +19,7 @@ public sealed class SavedRecordFile<T> where T : class, new()
     private readonly Func<T, Array?> list;
     private readonly Action<T, T> keepBest;
     private readonly Func<T, string?> mendRanges;
+    private readonly RecordLayout layout = new(typeof(T));
 
     /// <param name="name">The file name, used in log lines.</param>
     /// <param name="listName">The JSON member holding the record's list, or null when it has none.</param>
@@ -37,26 +40,30 @@ public sealed class SavedRecordFile<T> where T : class, new()
     {
         var packagedRecord = packaged is null ? null : JsonRecords.Parse<T>(packaged, out _);
         bool packageHasRecords = packagedRecord is not null && list(packagedRecord) is { Length: > 0 };
-        string? text = SaveGenerations.TryReadBounded(path);
-        string? problem = text is null ? $"unreadable or larger than {SaveGenerations.MaxSaveBytes} bytes" : null;
-        if (text is not null)
+        byte[]? bytes = SaveGenerations.TryReadBoundedBytes(path);
+        string? problem = bytes is null ? $"unreadable or larger than {SaveGenerations.MaxSaveBytes} bytes"
+            : !Utf8.IsValid(bytes) ? "it is not valid UTF-8 text"
+            : null;
+        if (problem is null)
         {
-            var record = JsonRecords.Parse<T>(text, out problem);
-            if (record is not null && (problem = Fault(record, packageHasRecords)) is null)
+            var record = JsonRecords.Parse<T>(Encoding.UTF8.GetString(SaveGenerations.WithoutByteOrderMark(bytes)), out problem);
+            if (record is not null && (problem = Fault(record, packageHasRecords) ?? RecordShape.Problem(layout, SalvagedJson.Read(bytes),
+                    () => SalvagedJson.Read(SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path))))) is null)
             {
                 if (mendRanges(record) is { } mended) KeepAsideAndRewrite(path, record, $"values out of range: {mended}", "mended the values");
                 return record;
             }
         }
-        return Salvage(path, text, packaged, problem!);
+        return Salvage(path, bytes, packaged, packagedRecord, problem!);
     }
 
-    /// <summary>Writes <paramref name="record"/>, keeping the current file as the previous generation when it is good.</summary>
-    public bool TryWrite(string path, T record, out string? error) =>
-        SaveGenerations.TryWrite(path, JsonRecords.Serialize(record), IsGood, out error);
+    /// <summary>Writes <paramref name="record"/> through <paramref name="saves"/>, keeping the current file as the previous generation when it is good.</summary>
+    public bool TryWrite(string path, T record, SaveJournal saves, out string? error) =>
+        saves.Write(path, JsonRecords.Serialize(record), IsGood, out error);
 
     private bool IsGood(string text) =>
-        JsonRecords.Parse<T>(text, out _) is { } record && Fault(record, false) is null && mendRanges(record) is null;
+        JsonRecords.Parse<T>(text, out _) is { } record && Fault(record, false) is null && mendRanges(record) is null
+        && RecordShape.Problem(layout, SalvagedJson.Read(text), () => SalvagedJson.Empty) is null;
 
     private string? Fault(T record, bool packageHasRecords)
     {
@@ -69,20 +76,23 @@ public sealed class SavedRecordFile<T> where T : class, new()
         return null;
     }
 
-    private T Salvage(string path, string? text, string? packaged, string problem)
+    // Every member comes from the first copy where it still reads: the file, its last good copy, the package.
+    private T Salvage(string path, byte[]? bytes, string? packaged, T? packagedRecord, string problem)
     {
-        var fromFile = Readable(SalvagedJson.Read(text));
-        string? previousText = SaveGenerations.ReadPrevious(path);
-        var fromPrevious = Readable(SalvagedJson.Read(previousText));
-        var merged = Readable(SalvagedJson.Read(packaged)).Overlay(fromPrevious).Overlay(fromFile);
-        var record = JsonRecords.Parse<T>(merged.ToJson(), out _) ?? new T();
-        foreach (var layer in new[] { fromPrevious, fromFile })
-            if (JsonRecords.Parse<T>(layer.ToJson(), out _) is { } older) keepBest(record, older);
+        var fromFile = SalvagedJson.Read(bytes ?? []);
+        byte[]? previousBytes = SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path));
+        var fromPrevious = SalvagedJson.Read(previousBytes ?? []);
+        var record = JsonRecords.Parse<T>(RecordMerge.Merge(layout, [fromFile, fromPrevious, SalvagedJson.Read(packaged)]), out _)
+            ?? packagedRecord ?? new T();
+        // Only a previous copy that reads whole is trusted to raise what the merge took from the file.
+        if (previousBytes is not null && Utf8.IsValid(previousBytes)
+            && JsonRecords.Parse<T>(Encoding.UTF8.GetString(SaveGenerations.WithoutByteOrderMark(previousBytes)), out _) is { } older)
+            keepBest(record, older);
 
         var done = new List<string>();
         if (listName is not null) done.Add($"{fromFile.List(listName).Count(e => e is not null)} records read from it");
         if (mendRanges(record) is { } mended) done.Add($"values brought into range ({mended})");
-        done.Add("the rest filled from " + (previousText is not null ? "the last good copy and the packaged defaults" : "the packaged defaults"));
+        done.Add("the rest filled from " + (previousBytes is not null ? "the last good copy and the packaged defaults" : "the packaged defaults"));
         KeepAsideAndRewrite(path, record, problem, string.Join(", ", done));
         return record;
     }
@@ -95,12 +105,4 @@ public sealed class SavedRecordFile<T> where T : class, new()
             kept += " and could not write the mended copy (" + error + ")";
         Log.Warning($"{name} was damaged ({problem}); {kept}, {done}");
     }
-
-    // Drops what does not read as part of this record: a member of the wrong type, a bad list entry.
-    private SalvagedJson Readable(SalvagedJson document) => document.Where(
-        (member, raw) => JsonRecords.Parse<T>(Wrap(member, raw), out _) is not null,
-        (member, raw) => JsonRecords.Parse<T>(Wrap(member, "[" + raw + "]"), out _) is { } one
-            && (member != listName || list(one) is { Length: 1 } entries && entries.GetValue(0) is not null));
-
-    private static string Wrap(string member, string raw) => "{" + System.Text.Json.JsonSerializer.Serialize(member) + ":" + raw + "}";
 }

@@ -37,6 +37,23 @@ public static class JsonRecords
         }
     }
 
+    /// <summary>Whether <paramref name="raw"/> reads as a value of <paramref name="type"/>, as a member of that type would be read.</summary>
+    public static bool Reads(Type type, string raw)
+    {
+        try
+        {
+            JsonSerializer.Deserialize(raw, type, Compact);
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The public instance fields a record of <paramref name="type"/> is read and written by, in declaration order.</summary>
+    public static IReadOnlyList<FieldInfo> FieldsOf(Type type) => [.. FieldsInDeclarationOrder(type)];
+
     public static string Serialize<T>(T record, bool indented = false) =>
         JsonSerializer.Serialize(record, indented ? Indented : Compact);
 

@@ -4,26 +4,37 @@ using System.Text.Json;
 namespace Salvo.Platform.Json;
 
 /// <summary>
-/// What can still be read of a damaged JSON object: its complete top-level members, and for each
-/// member that holds an array, every complete element in place (an element that cannot be kept is
-/// null, so later elements keep their index). Reading stops quietly at a cut-off end or at the
-/// first malformed byte; everything before it is kept.
+/// What can still be read of a damaged JSON object: its complete top-level members as raw JSON,
+/// and for each member that holds an array, every complete element in place (an element that
+/// cannot be kept is null, so later elements keep their index, and an array cut off part way still
+/// gives the elements before the cut). Reading stops quietly at a cut-off end or at the first
+/// malformed byte; everything before it is kept. A name or value that is not valid UTF-8 is
+/// dropped on its own.
 /// </summary>
 public sealed class SalvagedJson
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly Dictionary<string, string> members = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string?>> lists = new(StringComparer.Ordinal);
+    private readonly List<string> names = [];
 
     /// <summary>The object was read to its closing brace without a fault.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>Every member name read, in file order, including those whose value was lost.</summary>
+    public IReadOnlyList<string> Names => names;
+
     public static SalvagedJson Empty => new();
 
-    public static SalvagedJson Read(string? text)
+    public static SalvagedJson Read(string? text) => text is null ? new SalvagedJson() : Read(Encoding.UTF8.GetBytes(text));
+
+    public static SalvagedJson Read(ReadOnlySpan<byte> bytes)
     {
         var result = new SalvagedJson();
-        if (string.IsNullOrEmpty(text)) return result;
-        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        // Editors on some systems prepend a byte order mark, which the JSON reader rejects.
+        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        if (bytes.IsEmpty) return result;
         var reader = new Utf8JsonReader(bytes, isFinalBlock: false, state: default);
         try
         {
@@ -37,96 +48,70 @@ public sealed class SalvagedJson
         return result;
     }
 
-    /// <summary>Whether member <paramref name="name"/> holds an array (possibly empty).</summary>
+    /// <summary>The raw JSON of member <paramref name="name"/>, or null when it could not be kept.</summary>
+    public string? Member(string name) => members.GetValueOrDefault(name);
+
+    /// <summary>Whether member <paramref name="name"/> holds an array (possibly cut off or empty).</summary>
     public bool HasList(string name) => lists.ContainsKey(name);
 
-    /// <summary>The kept elements of list <paramref name="name"/>, null where one could not be kept.</summary>
+    /// <summary>The kept elements of array member <paramref name="name"/>, null where one could not be kept.</summary>
     public IReadOnlyList<string?> List(string name) => lists.TryGetValue(name, out var list) ? list : [];
 
-    /// <summary>A copy keeping only the members and list elements that <paramref name="readable"/> accepts.</summary>
-    public SalvagedJson Where(Func<string, string, bool> memberReadable, Func<string, string, bool> elementReadable)
-    {
-        var kept = new SalvagedJson { IsComplete = IsComplete };
-        foreach (var (name, raw) in members)
-            if (memberReadable(name, raw)) kept.members[name] = raw;
-        foreach (var (name, list) in lists)
-            kept.lists[name] = list.Select(raw => raw is not null && elementReadable(name, raw) ? raw : null).ToList();
-        return kept;
-    }
-
-    /// <summary>
-    /// This document with <paramref name="newer"/> laid over it: its members replace these, and its
-    /// kept list elements replace these index by index, while a gap in it leaves this element.
-    /// </summary>
-    public SalvagedJson Overlay(SalvagedJson newer)
-    {
-        var merged = new SalvagedJson { IsComplete = newer.IsComplete };
-        foreach (var (name, raw) in members) merged.members[name] = raw;
-        foreach (var (name, raw) in newer.members) merged.members[name] = raw;
-        foreach (var name in lists.Keys.Union(newer.lists.Keys))
-        {
-            var older = List(name);
-            var over = newer.List(name);
-            var list = new List<string?>();
-            for (int k = 0; k < Math.Max(older.Count, over.Count); k++)
-                list.Add(k < over.Count && over[k] is not null ? over[k] : k < older.Count ? older[k] : null);
-            merged.lists[name] = list;
-        }
-        return merged;
-    }
-
-    /// <summary>The kept parts as one JSON object; gaps in lists are written as null.</summary>
-    public string ToJson()
-    {
-        var text = new StringBuilder("{");
-        // A member that was null where another document had the list gives way to that list.
-        foreach (var (name, raw) in members)
-            if (!lists.ContainsKey(name)) Append(text, name).Append(raw);
-        foreach (var (name, list) in lists)
-            Append(text, name).Append('[').AppendJoin(',', list.Select(raw => raw ?? "null")).Append(']');
-        return text.Append('}').ToString();
-    }
-
-    private static StringBuilder Append(StringBuilder text, string name)
-    {
-        if (text.Length > 1) text.Append(',');
-        return text.Append(JsonSerializer.Serialize(name)).Append(':');
-    }
-
-    private bool ReadMembers(ref Utf8JsonReader reader, byte[] bytes)
+    private bool ReadMembers(ref Utf8JsonReader reader, ReadOnlySpan<byte> bytes)
     {
         while (reader.Read())
         {
             if (reader.TokenType == JsonTokenType.EndObject) return true;
-            string name = reader.GetString()!;
+            string? name = NameOf(ref reader);
+            if (name is not null) names.Add(name);
             if (!reader.Read()) return false;
+            long start = reader.TokenStartIndex;
             if (reader.TokenType == JsonTokenType.StartArray)
             {
                 var list = new List<string?>();
-                lists[name] = list;
+                if (name is not null) lists[name] = list;
                 if (!ReadElements(ref reader, bytes, list)) return false;
-                continue;
             }
-            long start = reader.TokenStartIndex;
-            if (!reader.TrySkip()) return false;
-            members[name] = Raw(bytes, start, reader.BytesConsumed);
+            else if (!reader.TrySkip()) return false;
+            if (name is not null && Raw(bytes, start, reader.BytesConsumed) is { } raw) members[name] = raw;
         }
         return false;
     }
 
-    private static bool ReadElements(ref Utf8JsonReader reader, byte[] bytes, List<string?> list)
+    private static bool ReadElements(ref Utf8JsonReader reader, ReadOnlySpan<byte> bytes, List<string?> list)
     {
         while (reader.Read())
         {
             if (reader.TokenType == JsonTokenType.EndArray) return true;
             long start = reader.TokenStartIndex;
             if (!reader.TrySkip()) return false;
-            string raw = Raw(bytes, start, reader.BytesConsumed);
-            list.Add(reader.TokenType == JsonTokenType.Null ? null : raw);
+            list.Add(reader.TokenType == JsonTokenType.Null ? null : Raw(bytes, start, reader.BytesConsumed));
         }
         return false;
     }
 
-    private static string Raw(byte[] bytes, long start, long end) =>
-        Encoding.UTF8.GetString(bytes, (int)start, (int)(end - start));
+    // A name that is not valid UTF-8 cannot be told from any other; its value is skipped with it.
+    private static string? NameOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string? Raw(ReadOnlySpan<byte> bytes, long start, long end)
+    {
+        try
+        {
+            return StrictUtf8.GetString(bytes[(int)start..(int)end]);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
 }

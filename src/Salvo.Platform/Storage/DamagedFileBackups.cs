@@ -9,7 +9,12 @@ public static class DamagedFileBackups
     public const string Suffix = ".corrupt.";
     public const int Kept = 5;
 
-    /// <summary>Moves <paramref name="path"/> to its next numbered backup; returns that name, or null when it could not be moved.</summary>
+    /// <summary>
+    /// Copies <paramref name="path"/> to its next numbered backup and leaves it in place for the caller
+    /// to replace, so a kill between the two loses nothing; a link, a device, a pipe or a file too large
+    /// to be a save is never read but moved aside itself.
+    /// </summary>
+    /// <returns>The backup's name, or null when there was nothing to keep or it could not be kept.</returns>
     public static string? Keep(string path)
     {
         try
@@ -20,11 +25,13 @@ public static class DamagedFileBackups
                 string backup = path + Suffix + next;
                 try
                 {
-                    File.Move(path, backup, overwrite: false);
+                    if (IsPlainSave(path)) File.Copy(path, backup, overwrite: false);
+                    else if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) Directory.Move(path, backup);
+                    else File.Move(path, backup, overwrite: false);
                     Prune(path);
                     return backup;
                 }
-                catch (IOException) when (File.Exists(backup))
+                catch (IOException) when (Path.Exists(backup))
                 {
                     next++;
                 }
@@ -35,6 +42,9 @@ public static class DamagedFileBackups
             return null;
         }
     }
+
+    private static bool IsPlainSave(string path) =>
+        new FileInfo(path) is { Exists: true, LinkTarget: null } info && info.Length <= SaveGenerations.MaxSaveBytes;
 
     /// <summary>The backups kept of <paramref name="path"/>.</summary>
     public static IEnumerable<string> Of(string path) => Numbers(path).Select(n => path + Suffix + n).ToArray();

@@ -21,13 +21,16 @@ public sealed class KeyValueStore
 
     private readonly string? _filePath;
     private readonly Logger _log;
+    private readonly SaveJournal? _saves;
     private readonly SortedDictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, string> _strings = new(StringComparer.Ordinal);
 
-    public KeyValueStore(string? filePath, Logger log)
+    /// <param name="saves">What the store's saves go through, so they can land together with others; null writes straight to the file.</param>
+    public KeyValueStore(string? filePath, Logger log, SaveJournal? saves = null)
     {
         _filePath = filePath;
         _log = log;
+        _saves = saves;
         Load();
     }
 
@@ -70,16 +73,29 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>Forgets every value, the previous generation's too, so a reset can never be undone by a salvage.</summary>
     public void DeleteAll()
     {
-        if (_ints.Count == 0 && _strings.Count == 0)
+        _ints.Clear();
+        _strings.Clear();
+        if (_filePath is null)
         {
             return;
         }
 
-        _ints.Clear();
-        _strings.Clear();
-        Save();
+        if (!AtomicFile.TryWriteAllText(_filePath, System.Text.Encoding.UTF8.GetString(Serialize()), out string? error))
+        {
+            _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
+        }
+
+        try
+        {
+            File.Delete(SaveGenerations.PreviousPath(_filePath));
+        }
+        catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
+        {
+            _log.Warning($"The previous copy of '{_filePath}' could not be removed: {ex.Message}");
+        }
     }
 
     /// <summary>Writes the current values; on failure they stay in memory and the old file is kept.</summary>
@@ -91,7 +107,8 @@ public sealed class KeyValueStore
         }
 
         string text = System.Text.Encoding.UTF8.GetString(Serialize());
-        if (!SaveGenerations.TryWrite(_filePath, text, IsGood, out string? error))
+        bool saved = _saves is null ? SaveGenerations.TryWrite(_filePath, text, IsGood, out string? error) : _saves.Write(_filePath, text, IsGood, out error);
+        if (!saved)
         {
             _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
         }
@@ -123,20 +140,40 @@ public sealed class KeyValueStore
         return buffer.ToArray();
     }
 
-    private static bool IsGood(string text) =>
-        PreferencesReader.Read(System.Text.Encoding.UTF8.GetBytes(text), new Dictionary<string, int>(), new Dictionary<string, string>()) is null;
+    // Only a document the store itself could have written becomes the previous generation.
+    private static bool IsGood(string text)
+    {
+        var sections = new HashSet<string>(StringComparer.Ordinal);
+        return PreferencesReader.Read(System.Text.Encoding.UTF8.GetBytes(text), new Dictionary<string, int>(), new Dictionary<string, string>(), sections) is null
+            && sections.Count == 2;
+    }
 
     private void Load()
     {
-        if (_filePath is null || !File.Exists(_filePath))
+        if (_filePath is null)
         {
             return;
         }
 
-        string? text = SaveGenerations.TryReadBounded(_filePath);
-        string? problem = text is null
+        byte[]? previous = SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(_filePath));
+        var olderInts = new Dictionary<string, int>();
+        var olderStrings = new Dictionary<string, string>();
+        if (previous is not null)
+        {
+            PreferencesReader.Read(previous, olderInts, olderStrings);
+        }
+
+        if (!StorageEntry.Exists(_filePath))
+        {
+            RestoreFrom(olderInts, olderStrings);
+            return;
+        }
+
+        byte[]? bytes = SaveGenerations.TryReadBoundedBytes(_filePath);
+        var sections = new HashSet<string>(StringComparer.Ordinal);
+        string? problem = bytes is null
             ? $"unreadable or larger than {SaveGenerations.MaxSaveBytes} bytes"
-            : PreferencesReader.Read(System.Text.Encoding.UTF8.GetBytes(text), _ints, _strings);
+            : PreferencesReader.Read(bytes, _ints, _strings, sections) ?? MissingSection(sections, olderInts, olderStrings);
         if (problem is null)
         {
             return;
@@ -144,27 +181,50 @@ public sealed class KeyValueStore
 
         // What the damaged file still holds is newer than the previous generation, so it wins.
         int salvaged = _ints.Count + _strings.Count;
-        string? previous = SaveGenerations.ReadPrevious(_filePath);
-        if (previous is not null)
+        foreach ((string key, int value) in olderInts)
         {
-            var olderInts = new Dictionary<string, int>();
-            var olderStrings = new Dictionary<string, string>();
-            PreferencesReader.Read(System.Text.Encoding.UTF8.GetBytes(previous), olderInts, olderStrings);
-            foreach ((string key, int value) in olderInts)
-            {
-                _ints.TryAdd(key, value);
-            }
+            _ints.TryAdd(key, value);
+        }
 
-            foreach ((string key, string value) in olderStrings)
-            {
-                _strings.TryAdd(key, value);
-            }
+        foreach ((string key, string value) in olderStrings)
+        {
+            _strings.TryAdd(key, value);
         }
 
         string? backup = DamagedFileBackups.Keep(_filePath);
         string kept = backup is null ? "the bad file could not be moved aside" : $"the bad file was kept as '{backup}'";
         string from = previous is null ? "" : ", the rest from the last good copy";
         _log.Warning($"Preferences file '{_filePath}' is damaged ({problem}); kept {salvaged} readable values{from}; {kept}.");
+        Save();
+    }
+
+    // A section the previous copy filled cannot have emptied itself: the store always writes both.
+    private static string? MissingSection(HashSet<string> sections, Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings)
+    {
+        if (!sections.Contains(PreferencesReader.IntsMember) && olderInts.Count > 0) return $"'{PreferencesReader.IntsMember}' is missing";
+        if (!sections.Contains(PreferencesReader.StringsMember) && olderStrings.Count > 0) return $"'{PreferencesReader.StringsMember}' is missing";
+        return null;
+    }
+
+    // A file lost (deleted, or a kill in the middle of a salvage) beside a good previous copy comes back from it.
+    private void RestoreFrom(Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings)
+    {
+        if (olderInts.Count == 0 && olderStrings.Count == 0)
+        {
+            return;
+        }
+
+        foreach ((string key, int value) in olderInts)
+        {
+            _ints[key] = value;
+        }
+
+        foreach ((string key, string value) in olderStrings)
+        {
+            _strings[key] = value;
+        }
+
+        _log.Warning($"Preferences file '{_filePath}' is missing; restored {olderInts.Count + olderStrings.Count} values from its last good copy.");
         Save();
     }
 }

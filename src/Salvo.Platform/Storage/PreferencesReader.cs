@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Salvo.Platform.Storage;
 
@@ -13,16 +14,15 @@ internal static class PreferencesReader
 
     private const string CutOff = "the file is cut off";
 
-    /// <summary>Fills the dictionaries with every entry that reads; returns what is wrong with the document, or null.</summary>
-    public static string? Read(byte[] bytes, IDictionary<string, int> ints, IDictionary<string, string> strings)
+    /// <summary>
+    /// Fills the dictionaries with every entry that reads and <paramref name="sections"/> with the
+    /// sections found; returns what is wrong with the document, or null. Text that is not UTF-8 and
+    /// a section the store does not know are damage: the store never writes either.
+    /// </summary>
+    public static string? Read(ReadOnlySpan<byte> bytes, IDictionary<string, int> ints, IDictionary<string, string> strings, ISet<string>? sections = null)
     {
-        // Editors on some systems prepend a byte order mark, which the JSON reader rejects.
-        ReadOnlySpan<byte> json = bytes;
-        if (json.StartsWith("\uFEFF"u8))
-        {
-            json = json[3..];
-        }
-
+        ReadOnlySpan<byte> json = SaveGenerations.WithoutByteOrderMark(bytes);
+        string? problem = Utf8.IsValid(json) ? null : "it is not valid UTF-8 text";
         var reader = new Utf8JsonReader(json, isFinalBlock: false, state: default);
         try
         {
@@ -36,7 +36,8 @@ internal static class PreferencesReader
                 return $"expected a JSON object, found {reader.TokenType}";
             }
 
-            return ReadSections(ref reader, ints, strings);
+            string? found = ReadSections(ref reader, ints, strings, sections);
+            return problem ?? found;
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
@@ -44,7 +45,7 @@ internal static class PreferencesReader
         }
     }
 
-    private static string? ReadSections(ref Utf8JsonReader reader, IDictionary<string, int> ints, IDictionary<string, string> strings)
+    private static string? ReadSections(ref Utf8JsonReader reader, IDictionary<string, int> ints, IDictionary<string, string> strings, ISet<string>? sections)
     {
         string? problem = null;
         while (reader.Read())
@@ -54,16 +55,22 @@ internal static class PreferencesReader
                 return problem;
             }
 
-            string section = reader.GetString()!;
+            string? section = TextOf(ref reader);
             if (!reader.Read())
             {
                 break;
             }
 
             bool known = section is IntsMember or StringsMember;
+            if (!known)
+            {
+                problem ??= section is null ? "a section name is not valid UTF-8" : $"unknown section \"{section}\"";
+            }
+
             if (known && reader.TokenType == JsonTokenType.StartObject)
             {
-                if (!ReadEntries(ref reader, section, ints, strings, ref problem))
+                sections?.Add(section!);
+                if (!ReadEntries(ref reader, section!, ints, strings, ref problem))
                 {
                     break;
                 }
@@ -94,19 +101,27 @@ internal static class PreferencesReader
                 return true;
             }
 
-            string key = reader.GetString()!;
+            string? key = TextOf(ref reader);
             if (!reader.Read())
             {
                 return false;
             }
 
-            if (section == IntsMember && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value))
+            if (key is null)
+            {
+                problem ??= $"a name in '{section}' is not valid UTF-8";
+                if (!reader.TrySkip())
+                {
+                    return false;
+                }
+            }
+            else if (section == IntsMember && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value))
             {
                 ints[key] = value;
             }
-            else if (section == StringsMember && reader.TokenType == JsonTokenType.String)
+            else if (section == StringsMember && reader.TokenType == JsonTokenType.String && TextOf(ref reader) is { } text)
             {
-                strings[key] = reader.GetString()!;
+                strings[key] = text;
             }
             else
             {
@@ -119,5 +134,18 @@ internal static class PreferencesReader
         }
 
         return false;
+    }
+
+    // A name or string that is not UTF-8 cannot be told from another: the entry is left out, never guessed.
+    private static string? TextOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 }

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Unicode;
+
 namespace Salvo.Platform.Storage;
 
 /// <summary>
@@ -17,7 +20,9 @@ public static class SaveGenerations
 
     public static bool TryWrite(string path, string text, Func<string, bool> isGood, out string? error)
     {
-        if (TryReadBounded(path) is { } current && current != text && isGood(current)
+        // Text that is not UTF-8 is damage however it decodes, so it never becomes the previous generation.
+        if (TryReadBoundedBytes(path) is { } bytes && Utf8.IsValid(bytes) && Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)) is var current
+            && current != text && isGood(current)
             && !AtomicFile.TryWriteAllText(PreviousPath(path), current, out error))
             return false;
         return AtomicFile.TryWriteAllText(path, text, out error);
@@ -27,16 +32,24 @@ public static class SaveGenerations
     public static string? ReadPrevious(string path) => TryReadBounded(PreviousPath(path));
 
     /// <summary>The file's text, or null when it is missing, unreadable or larger than <see cref="MaxSaveBytes"/>.</summary>
-    public static string? TryReadBounded(string path)
+    public static string? TryReadBounded(string path) =>
+        TryReadBoundedBytes(path) is { } bytes ? Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)) : null;
+
+    /// <summary>The file's bytes, or null when it is missing, unreadable or larger than <paramref name="maxBytes"/>.</summary>
+    public static byte[]? TryReadBoundedBytes(string path, long maxBytes = MaxSaveBytes)
     {
         try
         {
             var info = new FileInfo(path);
-            return info.Exists && info.Length <= MaxSaveBytes ? File.ReadAllText(path) : null;
+            return info.Exists && info.Length <= maxBytes ? File.ReadAllBytes(path) : null;
         }
         catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
         {
             return null;
         }
     }
+
+    /// <summary>Editors on some systems prepend a byte order mark, which the JSON readers reject.</summary>
+    public static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> bytes) =>
+        bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes;
 }

@@ -26,7 +26,23 @@ public sealed class DamagedFileBackupsTests : IDisposable
         Assert.Equal(new[] { 8, 9, 10, 11, 12 }.Select(n => SavePath + ".corrupt." + n), DamagedFileBackups.Of(SavePath).OrderBy(p => int.Parse(p[(p.LastIndexOf('.') + 1)..])));
         Assert.Equal("bad 12", File.ReadAllText(SavePath + ".corrupt.12"));
         Assert.True(File.Exists(SavePath + ".corrupt.x"));
-        Assert.False(File.Exists(SavePath));
+        // The original stays until its mended copy replaces it: a kill in between loses nothing.
+        Assert.Equal("bad 12", File.ReadAllText(SavePath));
+        File.Delete(SavePath);
         Assert.Null(DamagedFileBackups.Keep(SavePath));
+    }
+
+    [Fact]
+    public void A_folder_or_a_link_in_place_of_a_file_is_moved_aside_unread()
+    {
+        Directory.CreateDirectory(SavePath);
+        Assert.Equal(SavePath + ".corrupt.1", DamagedFileBackups.Keep(SavePath));
+        Assert.True(Directory.Exists(SavePath + ".corrupt.1"));
+
+        if (OperatingSystem.IsWindows()) return;
+        File.CreateSymbolicLink(SavePath, "/dev/zero");
+        Assert.Equal(SavePath + ".corrupt.2", DamagedFileBackups.Keep(SavePath));
+        Assert.False(Path.Exists(SavePath));
+        Assert.Equal("/dev/zero", new FileInfo(SavePath + ".corrupt.2").LinkTarget);
     }
 }

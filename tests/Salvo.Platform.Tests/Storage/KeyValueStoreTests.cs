@@ -163,6 +163,51 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Contains("last good copy", Assert.Single(_log.RecentLines));
     }
 
+    private const string GoodCopy = "{\"ints\":{\"GameTime\":2,\"NumShell\":3100},\"strings\":{\"Id\":\"p1\"}}";
+
+    // Damage that reads as a valid document, or no document at all, beside a good previous copy.
+    public static TheoryData<string, byte[]?> DamageTheLastCopyMends => new()
+    {
+        { "a bad byte in a section name", [.. "{\"in"u8, 0xFF, .. "s\":{\"NumShell\":300},\"strings\":{}}"u8] },
+        { "a bad byte in a value", [.. "{\"ints\":{},\"strings\":{\"Id\":\"p"u8, 0xFF, .. "\"}}"u8] },
+        { "a section the store does not know", "{\"intz\":{\"NumShell\":3100},\"strings\":{}}"u8.ToArray() },
+        { "an empty object", "{}"u8.ToArray() },
+        { "a section missing", "{\"strings\":{\"Id\":\"p1\"}}"u8.ToArray() },
+        { "the file gone", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamageTheLastCopyMends))]
+    public void Damage_beside_a_good_previous_copy_takes_every_value_from_it_with_one_warning(string damage, byte[]? content)
+    {
+        File.WriteAllText(PrefsPath + ".prev", GoodCopy);
+        if (content is not null) File.WriteAllBytes(PrefsPath, content);
+
+        var store = new KeyValueStore(PrefsPath, _log);
+
+        Assert.True((2, 3100, "p1") == (store.GetInt("GameTime"), store.GetInt("NumShell"), store.GetString("Id")), damage);
+        Assert.Contains(PrefsPath, Assert.Single(_log.RecentLines));
+        Assert.Equal(content is not null, File.Exists(PrefsPath + ".corrupt.1"));
+        Assert.Equal(GoodCopy, File.ReadAllText(PrefsPath + ".prev"));
+        var reopened = new KeyValueStore(PrefsPath, _log);
+        Assert.Equal(3100, reopened.GetInt("NumShell"));
+        Assert.Single(_log.RecentLines);
+    }
+
+    [Fact]
+    public void A_reset_takes_the_previous_copy_with_it_so_a_lost_file_cannot_bring_the_old_values_back()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("NumShell", 3100);
+        store.SetInt("NumShell", 3000);
+
+        store.DeleteAll();
+        File.Delete(PrefsPath);
+
+        Assert.False(new KeyValueStore(PrefsPath, _log).HasKey("NumShell"));
+        Assert.Empty(_log.RecentLines);
+    }
+
     [Fact]
     public void Byte_order_mark_is_accepted()
     {
