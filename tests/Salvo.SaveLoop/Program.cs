@@ -24,8 +24,10 @@ using (held)
         return 4;
     }
 
+    var saves = new SaveJournal(folder, logger);
+    saves.Replay();
     var progress = SaveRecords.Progress.Load(progressPath, SaveLoopLadder.PackagedText);
-    var preferences = new KeyValueStore(Path.Combine(folder, "preferences.json"), logger);
+    var preferences = new KeyValueStore(Path.Combine(folder, "preferences.json"), logger, saves);
     int wins = SaveLoopLadder.Wins(progress);
     Console.WriteLine("ready " + wins + " " + preferences.GetInt(SaveLoopLadder.ShellsKey));
 
@@ -35,7 +37,7 @@ using (held)
         progress.levelSaveDatas[wins + 1].locked = false;
         progress.curStarSum += SaveLoopLadder.StarsOf(wins);
         wins++;
-        if (!SaveRecords.Progress.TryWrite(progressPath, progress, out var error))
+        if (!SaveRecords.Progress.TryWrite(progressPath, progress, saves, out var error))
         {
             Console.Error.WriteLine(error);
             return 4;

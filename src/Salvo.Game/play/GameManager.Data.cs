@@ -119,7 +119,7 @@ public sealed partial class GameManager
         fileName = file;
         path = Engine.Folders.WritablePath(file);
         if (record is null || !Engine.Folders.IsWritable || ProgressErased) return;
-        if (!saved.TryWrite(path, record, out var error))
+        if (!saved.TryWrite(path, record, Engine.Saves, out var error))
             Log.Warning(error ?? "writing " + file + " failed");
     }
 
@@ -128,44 +128,53 @@ public sealed partial class GameManager
     {
         if (!Engine.Folders.IsWritable) return TryReadPackaged(file, fromMap: false, ParseRecord<T>, out value);
         value = null;
-        if (!MakeAvailable(file, fromMap: false, copyFailedMessage)) return false;
+        switch (MakeAvailable(file, fromMap: false, copyFailedMessage, restorable: true))
+        {
+            case FileSource.None: return false;
+            case FileSource.Package: return TryReadPackaged(file, fromMap: false, ParseRecord<T>, out value);
+        }
         var packaged = Engine.Assets.ReadAll(file);
         value = saved.Load(path, packaged.Succeeded ? Encoding.UTF8.GetString(packaged.Bytes!) : null);
         return true;
     }
 
-    /// <summary>Makes the writable copy available (copying it from the package if needed) and reads it.</summary>
     public const long MaxLevelFileBytes = 1024 * 1024;
 
+    /// <summary>Makes the writable copy available (copying it from the package if needed) and reads it; a copy that does not read is kept aside and the packaged file put back.</summary>
     private bool TryReadFile<T>(string file, bool fromMap, string copyFailedMessage, Func<string, (T? Value, string? Error)> parse, out T? value)
     {
         if (!Engine.Folders.IsWritable) return TryReadPackaged(file, fromMap, parse, out value);
         value = default;
-        for (int attempt = 0; attempt < 2; attempt++)
+        switch (MakeAvailable(file, fromMap, copyFailedMessage, restorable: false))
         {
-            if (!MakeAvailable(file, fromMap, copyFailedMessage)) return false;
-            string? error;
-            try
-            {
-                long size = new FileInfo(path).Length;
-                // A level file is a few kilobytes; anything far larger is not read into memory at all.
-                if (size > MaxLevelFileBytes) error = $"it is {size} bytes, more than the {MaxLevelFileBytes} a level file may have";
-                else (value, error) = parse(File.ReadAllText(path));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error = e.Message;
-            }
-            if (error is null && value is not null) return true;
-            if (attempt == 0 && DamagedFileBackups.Keep(path) is { } backup)
-                Log.Warning($"{file} could not be read ({error}); kept it as {Path.GetFileName(backup)} and restored the packaged copy");
-            else
-            {
-                Log.Warning($"{file} could not be read ({error})");
-                return false;
-            }
+            case FileSource.None: return false;
+            case FileSource.Package: return TryReadPackaged(file, fromMap, parse, out value);
         }
-        return false;
+        string? error = ReadCopy(parse, out value);
+        if (error is null) return true;
+        string kept = DamagedFileBackups.Keep(path) is { } backup ? "kept it as " + Path.GetFileName(backup) : "could not keep it aside";
+        bool restored = CopyFromPackage(file, fromMap);
+        Log.Warning($"{file} could not be read ({error}); {kept} and {(restored ? "restored the packaged copy" : "plays from the packaged copy")}");
+        if (restored && ReadCopy(parse, out value) is null) return true;
+        return TryReadPackaged(file, fromMap, parse, out value);
+    }
+
+    private string? ReadCopy<T>(Func<string, (T? Value, string? Error)> parse, out T? value)
+    {
+        value = default;
+        string? error;
+        try
+        {
+            long size = new FileInfo(path).Length;
+            // A level file is a few kilobytes; anything far larger is not read into memory at all.
+            if (size > MaxLevelFileBytes) error = $"it is {size} bytes, more than the {MaxLevelFileBytes} a level file may have";
+            else (value, error) = parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+        }
+        return error is null && value is null ? "it holds nothing" : error;
     }
 
     private bool TryReadPackaged<T>(string file, bool fromMap, Func<string, (T? Value, string? Error)> parse, out T? value)
@@ -182,17 +191,42 @@ public sealed partial class GameManager
         return false;
     }
 
-    private bool MakeAvailable(string file, bool fromMap, string copyFailedMessage)
+    private enum FileSource { None, Copy, Package }
+
+    // The writable copy when there is one or one can be made: a lost save comes back from its last
+    // good copy, anything else from the package. When no copy can be written (a full disk) the
+    // packaged file is read as it ships, and the player is told that progress is not being saved.
+    private FileSource MakeAvailable(string file, bool fromMap, string copyFailedMessage, bool restorable)
     {
         fileName = file;
         path = Engine.Folders.WritablePath(file);
-        if (File.Exists(path)) return true;
-        if (fromMap) FileHelper.CopyFileFromPackageMap(file);
-        else FileHelper.CopyFileFromPackage(file);
-        if (File.Exists(path)) return true;
-        Log.Debug(copyFailedMessage);
-        return false;
+        // Anything in the file's place, a folder or a pipe too, is read (and found damaged) rather than covered over.
+        if (StorageEntry.Exists(path)) return FileSource.Copy;
+        if (restorable && RestoreFromPrevious(file)) return FileSource.Copy;
+        if (CopyFromPackage(file, fromMap) && File.Exists(path)) return FileSource.Copy;
+        if (!Engine.Assets.ReadAll(fromMap ? FileHelper.MapFolder + file : file).Succeeded)
+        {
+            Log.Debug(copyFailedMessage);
+            return FileSource.None;
+        }
+        Log.Warning($"{file} could not be copied into the data folder; the game reads the packaged copy");
+        return FileSource.Package;
     }
+
+    private bool RestoreFromPrevious(string file)
+    {
+        if (SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path)) is not { } previous) return false;
+        if (!AtomicFile.TryWriteAllBytes(path, previous, out var error))
+        {
+            Log.Warning($"{file} is missing and could not be restored from its last good copy ({error})");
+            return false;
+        }
+        Log.Warning($"{file} is missing; restored it from its last good copy");
+        return true;
+    }
+
+    private bool CopyFromPackage(string file, bool fromMap) =>
+        fromMap ? FileHelper.CopyFileFromPackageMap(file) : FileHelper.CopyFileFromPackage(file);
 
     private static (T? Value, string? Error) ParseRecord<T>(string text) where T : class, new()
     {

@@ -187,6 +187,7 @@ public sealed partial class GameManager
     public void ClearSavedProgress()
     {
         ProgressErased = true;
+        Engine.Saves.Discard();
         Engine.Preferences.DeleteAll();
         // A read-only run never made the copies.
         if (!Engine.Folders.IsWritable) return;

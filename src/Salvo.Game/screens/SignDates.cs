@@ -11,9 +11,6 @@ public static class SignDates
 {
     private const string Written = "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF";
 
-    /// <summary>The latest time that is read: a day's countdown from it must still be a time.</summary>
-    private static readonly DateTime Latest = DateTime.MaxValue.AddDays(-2);
-
     public static string Text(DateTime time) => time.ToString(Written, CultureInfo.InvariantCulture);
 
     /// <summary>
@@ -24,7 +21,7 @@ public static class SignDates
     public static DateTime Read(ref string? text, string field)
     {
         if (string.IsNullOrWhiteSpace(text)) return DateTime.MinValue;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) && time <= Latest) return time;
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)) return time;
         Log.Warning($"settings: {field} \"{text}\" is not a date and time; read as never");
         text = Text(DateTime.MinValue);
         return DateTime.MinValue;

@@ -81,6 +81,13 @@ public sealed class SignView : Component
         isSignDouble = settings.isSignDouble;
         count = Math.Clamp(settings.count, 0, CycleDays);
         signday = SignDates.Read(ref settings.signday, nameof(settings.signday));
+        // A claim made while the clock ran ahead counts from now, or the wait would last until the clock caught up.
+        if (signday > today)
+        {
+            Log.Warning($"settings: the last claim, {settings.signday}, lies in the future; counted as made now");
+            signday = today;
+            settings.signday = SignDates.Text(today);
+        }
         signOpenday = SignDates.Read(ref settings.signOpenday, nameof(settings.signOpenday));
         if (!IsOneDay(today, signOpenday))
         {
@@ -106,9 +113,13 @@ public sealed class SignView : Component
         var now = Engine.Clock.Now;
         if (isSign || IsOneDay(signday, now) || Settings is null) return;
         KORAnalytics.Click(Constants._00017);
-        SelectProp(signCount, 1);
-        Claim(now);
-        GameManager.Instance.SaveLocalizedJson();
+        // The reward and the claim land in one step, so a kill can neither pay it twice nor lose it.
+        using (Engine.Saves.Together())
+        {
+            SelectProp(signCount, 1);
+            Claim(now);
+            GameManager.Instance.SaveLocalizedJson();
+        }
         ShowGet(1);
     }
 
@@ -184,21 +195,24 @@ public sealed class SignView : Component
             VontaroSDK.LogAdvClose(Constants._61004, ADVType.REWARD);
             return;
         }
-        if (isSign)
+        using (Engine.Saves.Together())
         {
-            SelectProp(signCount, 1);
-            ShowGet(1);
-        }
-        else
-        {
-            SelectProp(signCount, 2);
-            ShowGet(2);
-            Claim(today);
+            if (isSign)
+            {
+                SelectProp(signCount, 1);
+                ShowGet(1);
+            }
+            else
+            {
+                SelectProp(signCount, 2);
+                ShowGet(2);
+                Claim(today);
+            }
+            isSignDouble = true;
+            if (Settings is { } settings) settings.isSignDouble = true;
+            GameManager.Instance.SaveLocalizedJson();
         }
         BtnGetDouble?.GameObject.SetActive(false);
-        isSignDouble = true;
-        if (Settings is { } settings) settings.isSignDouble = true;
-        GameManager.Instance.SaveLocalizedJson();
         KORAnalytics.Click(Constants._61003);
         VontaroSDK.LogAdvRewarded(Constants._61003);
     }
@@ -273,7 +287,12 @@ public sealed class SignView : Component
         ShowDays();
     }
 
-    private TimeSpan Remaining() => signday.AddDays(1) - Engine.Clock.Now;
+    // Measured from the claim rather than by adding a day to it, which has no answer at the end of the calendar.
+    private TimeSpan Remaining()
+    {
+        var now = Engine.Clock.Now;
+        return TimeSpan.FromDays(1) - (now - (signday > now ? now : signday));
+    }
 
     // The text changes once a second, not every frame.
     private void ShowRemaining(TimeSpan remaining)

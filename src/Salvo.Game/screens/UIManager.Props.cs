@@ -164,7 +164,12 @@ public sealed partial class UIManager
             // Off but not greyed: the cooldown mask shows the wait instead.
             button.Enabled = false;
         }
-        Effect(session, n)();
+        // A power-up bought lands with its price: the use is saved with the balance or not at all.
+        using (Engine.Saves.Together())
+        {
+            Effect(session, n)();
+            if (bought) Shells = shells - PowerUpPrice;
+        }
         if (!cools)
         {
             button.Interactable = false;
@@ -172,7 +177,6 @@ public sealed partial class UIManager
         }
         ShowStock(n - 1, session.PowerUpStock(n));
         if (!bought) return;
-        Shells = shells - PowerUpPrice;
         KORAnalytics.ClickRecordInt(Constants._00038, n - 1);
         VontaroSDK.LogBuy(Constants._00038, n - 1, PowerUpPrice);
     }

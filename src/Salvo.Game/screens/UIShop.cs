@@ -149,16 +149,20 @@ public sealed class UIShop : Component
             return;
         }
         var screens = UIManager.Instance;
-        if (!screens.TrySpendShells(SkinPrice))
+        // The price and the skin land in one step: a kill in between leaves neither.
+        using (Engine.Saves.Together())
         {
-            Log.Debug("NoMoney");
-            return;
+            if (!screens.TrySpendShells(SkinPrice))
+            {
+                Log.Debug("NoMoney");
+                return;
+            }
+            skin.complete = true;
+            GameManager.Instance.SaveBallSkinsData();
         }
         SetShellCount(0);
         ShowGain(picture, shells: false);
-        skin.complete = true;
         Redraw(ballindex, skinData);
-        GameManager.Instance.SaveBallSkinsData();
         KORAnalytics.ClickRecordInt(BuyEvent, ballindex);
         VontaroSDK.LogBuy(BuyEvent, ballindex, SkinPrice);
     }

@@ -64,7 +64,10 @@ public sealed partial class Engine : IDisposable
         if (unwritable is not null) Logger.Error(unwritable);
         if (options.SweepLeftovers && Folders.IsWritable) TempFileSweep.Run(Folders.WritableRoot, Logger);
         Assets = new FolderAssetReader(Folders);
-        Preferences = new KeyValueStore(Folders.IsWritable ? Folders.WritablePath("preferences.json") : null, Logger);
+        Saves = new SaveJournal(Folders.IsWritable ? Folders.WritableRoot : null, Logger);
+        // An action a killed run left half saved is finished before anything reads the files.
+        Saves.Replay();
+        Preferences = new KeyValueStore(Folders.IsWritable ? Folders.WritablePath("preferences.json") : null, Logger, Saves);
         Device = new DeviceInfo(options.IsDevelopment, Preferences);
         Random = new GameRandom(options.Seed);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
@@ -87,6 +90,8 @@ public sealed partial class Engine : IDisposable
     public DataFolders Folders { get; }
     public IAssetReader Assets { get; }
     public KeyValueStore Preferences { get; }
+    /// <summary>Every save of the game's files goes through it; saves that belong together land together.</summary>
+    public SaveJournal Saves { get; }
     public DeviceInfo Device { get; }
     public IClock Clock { get; }
     public GameRandom Random { get; }

@@ -150,6 +150,34 @@ public sealed class SignInTests : IDisposable
         Assert.Equal((400, 2), (Shells, Ticks));
     }
 
+    public static TheoryData<string, DateTime, DateTime, string> ClockExtremes => new()
+    {
+        // Claimed in the last hour of the calendar: the card shows, and the same hour after a restart pays nothing more.
+        { "end of the calendar", new DateTime(9999, 12, 31, 23, 0, 0), new DateTime(9999, 12, 31, 23, 30, 0), "23:30:00" },
+        // Claimed with the clock years ahead, then the clock put right: the wait is a day at most, not until the clock catches up.
+        { "clock ran ahead", Monday.AddDays(1278).AddHours(12), Monday.AddHours(3), "24:00:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockExtremes))]
+    public void A_claim_at_a_clock_extreme_shows_its_card_pays_once_and_waits_a_day_at_most(string what, DateTime claimedAt, DateTime later, string wait)
+    {
+        clock.Now = claimedAt;
+        Boot();
+        Home();
+        Claim();
+        Assert.True(View.Get!.ActiveSelf, what);
+        Assert.Equal("2,0,0,0,0", Stock);
+        Collect();
+
+        clock.Now = later;
+        Boot();
+        World.Screens.OnBtnSignin();
+        View.OnSignClick();
+        Assert.Equal("2,0,0,0,0", Stock);
+        Assert.Equal(wait, View.SignTxtTime!.Value);
+    }
+
     [Fact]
     public void Days_away_leave_the_cycle_where_it_stopped_and_a_day_due_but_not_claimed_is_due_again_after_a_restart()
     {
