@@ -6,7 +6,9 @@ public static class FolderPaths
     /// <summary>Whether <paramref name="path"/> lies strictly under <paramref name="folder"/>.</summary>
     public static bool IsInside(string folder, string path)
     {
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        // A drive or the file system's root keeps its separator.
+        string root = Path.GetFullPath(folder);
+        if (!Path.EndsInDirectorySeparator(root)) root += Path.DirectorySeparatorChar;
         return Path.GetFullPath(path).StartsWith(root, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
     }
 }
