@@ -1,0 +1,70 @@
+using Salvo.Game.Ads.Sim;
+using Salvo.Game.App;
+using Salvo.Game.Publisher.Sim;
+using Salvo.Game.Tests.Support;
+using Salvo.Platform.Tests.Storage;
+
+namespace Salvo.Game.Tests.App;
+
+/// <summary>
+/// What stands in the data folder where the game expects a file: a named pipe or an oversized file
+/// is one line, and the game plays on without it or with its defaults.
+/// </summary>
+public sealed class DataFolderEntriesTests : IDisposable
+{
+    private readonly Scratch scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    [Theory]
+    [InlineData("salvo.log")]
+    [InlineData(SimulatedPublisherSdk.LogFileName)]
+    public async Task A_named_pipe_in_place_of_a_file_the_game_appends_to_is_one_line_and_the_run_goes_on(string file)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(scratch.File("data"));
+        NamedPipe.Make(scratch.File("data/" + file));
+        Assert.True(CommandLine.TryParse(["--headless", "--data-dir", scratch.File("data"), "--frames", "30"], out var options, out var error), error);
+        var errors = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(errors);
+        int code;
+        try
+        {
+            code = await NoHang.Run(() => HeadlessRun.Run(options, new StringWriter()));
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+
+        Assert.Equal(0, code);
+        string line = Assert.Single(errors.ToString().Split('\n'), line => line.Contains(file, StringComparison.Ordinal));
+        Assert.Contains("it is a named pipe, not a file", line);
+    }
+
+    [Theory]
+    [InlineData(ServerSettings.FileName, """{ "PublisherUrl": "http://large.example" }""")]
+    [InlineData(AdSettings.FileName, """{ "FillRate": 0.25 }""")]
+    [InlineData(PublisherSdkSettings.FileName, """{ "IsEurope": true }""")]
+    public void A_settings_file_past_the_cap_is_one_line_and_the_defaults(string file, string record)
+    {
+        // A record the game would take, were it read whole: spaces after it are still JSON.
+        scratch.Write("save/" + file, record);
+        using (var large = new FileStream(scratch.File("save/" + file), FileMode.Append))
+        {
+            var spaces = new byte[1 << 20];
+            Array.Fill(spaces, (byte)' ');
+            for (int k = 0; k < 50; k++) large.Write(spaces);
+        }
+
+        using var world = GameWorld.Start(scratch.File("save"));
+        var servers = ServerSettings.Of(world.Engine);
+        var ads = world.Engine.FindSingleton<SimulatedAdNetwork>()!.Settings;
+        var sdk = world.Engine.FindSingleton<SimulatedPublisherSdk>()!.Settings;
+
+        Assert.Equal((new ServerSettings().PublisherUrl, new AdSettings().FillRate, false), (servers.PublisherUrl, ads.FillRate, sdk.IsEurope));
+        Assert.Equal(1, world.LogLinesContaining(file));
+        Assert.Equal(1, world.LogLinesContaining($"{file} could not be read (it is larger than {SettingsFile.MaxBytes} bytes)"));
+    }
+}
