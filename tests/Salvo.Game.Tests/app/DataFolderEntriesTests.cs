@@ -43,28 +43,50 @@ public sealed class DataFolderEntriesTests : IDisposable
         Assert.Contains("it is a named pipe, not a file", line);
     }
 
-    [Theory]
-    [InlineData(ServerSettings.FileName, """{ "PublisherUrl": "http://large.example" }""")]
-    [InlineData(AdSettings.FileName, """{ "FillRate": 0.25 }""")]
-    [InlineData(PublisherSdkSettings.FileName, """{ "IsEurope": true }""")]
-    public void A_settings_file_past_the_cap_is_one_line_and_the_defaults(string file, string record)
+    public static TheoryData<string, string> FilesReadAtStart => new()
     {
-        // A record the game would take, were it read whole: spaces after it are still JSON.
-        scratch.Write("save/" + file, record);
-        using (var large = new FileStream(scratch.File("save/" + file), FileMode.Append))
+        { ServerSettings.FileName, """{ "PublisherUrl": "http://large.example" }""" },
+        { AdSettings.FileName, """{ "FillRate": 0.25 }""" },
+        { PublisherSdkSettings.FileName, """{ "IsEurope": true }""" },
+        { ServerSettings.FileName, NamedPipeEntry },
+        { AdSettings.FileName, NamedPipeEntry },
+        { PublisherSdkSettings.FileName, NamedPipeEntry },
+        { SimulatedSplashCloud.CacheFileName, NamedPipeEntry },
+    };
+
+    private const string NamedPipeEntry = "a named pipe";
+
+    [Theory]
+    [MemberData(nameof(FilesReadAtStart))]
+    public async Task A_file_read_at_start_that_is_a_named_pipe_or_past_its_cap_is_one_line_and_the_defaults(string file, string record)
+    {
+        string reason;
+        if (record == NamedPipeEntry)
         {
+            if (!OperatingSystem.IsLinux()) return;
+            Directory.CreateDirectory(scratch.File("save"));
+            NamedPipe.Make(scratch.File("save/" + file));
+            reason = "it is a named pipe, not a file";
+        }
+        else
+        {
+            // A record the game would take, were it read whole: the spaces after it are still JSON.
+            scratch.Write("save/" + file, record);
+            using var large = new FileStream(scratch.File("save/" + file), FileMode.Append);
             var spaces = new byte[1 << 20];
             Array.Fill(spaces, (byte)' ');
             for (int k = 0; k < 50; k++) large.Write(spaces);
+            reason = $"it is larger than {SettingsFile.MaxBytes} bytes";
         }
 
-        using var world = GameWorld.Start(scratch.File("save"));
+        using var world = await NoHang.Run(() => GameWorld.Start(scratch.File("save")));
+        world.Engine.MakeCurrent();
         var servers = ServerSettings.Of(world.Engine);
         var ads = world.Engine.FindSingleton<SimulatedAdNetwork>()!.Settings;
         var sdk = world.Engine.FindSingleton<SimulatedPublisherSdk>()!.Settings;
 
         Assert.Equal((new ServerSettings().PublisherUrl, new AdSettings().FillRate, false), (servers.PublisherUrl, ads.FillRate, sdk.IsEurope));
         Assert.Equal(1, world.LogLinesContaining(file));
-        Assert.Equal(1, world.LogLinesContaining($"{file} could not be read (it is larger than {SettingsFile.MaxBytes} bytes)"));
+        Assert.Equal(1, world.LogLinesContaining($"{file} could not be read ({reason})"));
     }
 }
