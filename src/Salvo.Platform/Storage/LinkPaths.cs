@@ -9,8 +9,6 @@ internal static class LinkPaths
     // Linux calls a path that needs more links than this a loop.
     private const int MostLinks = 40;
 
-    private static readonly char[] Separators = [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar];
-
     /// <summary>The path with no link left on it, or null when its links loop.</summary>
     public static string? Resolve(string path)
     {
@@ -42,7 +40,7 @@ internal static class LinkPaths
 
     private static void PushParts(Stack<string> rest, string path)
     {
-        string[] parts = path.Split(Separators, StringSplitOptions.RemoveEmptyEntries);
+        string[] parts = path.Replace(Path.AltDirectorySeparatorChar, Path.DirectorySeparatorChar).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
         for (int k = parts.Length - 1; k >= 0; k--)
         {
             if (parts[k] != ".") rest.Push(parts[k]);
