@@ -64,7 +64,7 @@ public sealed class SimulatedSplashCloud
         FileRead file = RegularFile.Read(engine.Folders.WritablePath(CacheFileName), SplashRules.LongestText);
         if (file.Fault == FileReadFault.Missing) return null;
         if (file.Succeeded) return Parse(engine, file.Bytes!.Length, file.Text, "in " + CacheFileName);
-        engine.Logger.Warning($"{CacheFileName} could not be read ({file.Problem}); the splash is off");
+        engine.Logger.Warning($"The splash rules in {CacheFileName} could not be read ({file.Problem}); the splash is off");
         return null;
     }
 
