@@ -2,6 +2,7 @@ using Salvo.Game.Ads.Sim;
 using Salvo.Game.App;
 using Salvo.Game.Publisher.Sim;
 using Salvo.Game.Tests.Support;
+using Salvo.Platform.Core;
 using Salvo.Platform.Tests.Storage;
 
 namespace Salvo.Game.Tests.App;
@@ -17,29 +18,24 @@ public sealed class DataFolderEntriesTests : IDisposable
     public void Dispose() => scratch.Dispose();
 
     [Theory]
-    [InlineData("salvo.log")]
+    [InlineData(Engine.LogFileName)]
     [InlineData(SimulatedPublisherSdk.LogFileName)]
-    public async Task A_named_pipe_in_place_of_a_file_the_game_appends_to_is_one_line_and_the_run_goes_on(string file)
+    public async Task A_named_pipe_in_place_of_a_file_the_game_appends_to_is_one_line_and_the_game_goes_on(string file)
     {
         if (!OperatingSystem.IsLinux()) return;
-        Directory.CreateDirectory(scratch.File("data"));
-        NamedPipe.Make(scratch.File("data/" + file));
-        Assert.True(CommandLine.TryParse(["--headless", "--data-dir", scratch.File("data"), "--frames", "30"], out var options, out var error), error);
-        var errors = new StringWriter();
-        var saved = Console.Error;
-        Console.SetError(errors);
-        int code;
-        try
-        {
-            code = await NoHang.Run(() => HeadlessRun.Run(options, new StringWriter()));
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
+        Directory.CreateDirectory(scratch.File("save"));
+        NamedPipe.Make(scratch.File("save/" + file));
 
-        Assert.Equal(0, code);
-        string line = Assert.Single(errors.ToString().Split('\n'), line => line.Contains(file, StringComparison.Ordinal));
+        // Ending the game writes the analytics still queued.
+        var lines = await NoHang.Run(() =>
+        {
+            var world = GameWorld.Start(scratch.File("save"), logToFile: true);
+            world.Host.Step(30);
+            world.Dispose();
+            return world.Engine.Logger.RecentLines;
+        });
+
+        string line = Assert.Single(lines, line => line.Contains(file, StringComparison.Ordinal));
         Assert.Contains("it is a named pipe, not a file", line);
     }
 
