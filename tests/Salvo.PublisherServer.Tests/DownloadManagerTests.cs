@@ -1,6 +1,7 @@
 using GameCenter;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Device;
+using Salvo.Platform.Storage;
 using Salvo.PublisherServer.Tests.Support;
 
 namespace Salvo.PublisherServer.Tests;
@@ -99,6 +100,6 @@ public sealed class DownloadManagerTests : IAsyncLifetime
         var path = DownloadPaths.Inside(folder, name);
 
         Assert.Equal(allowed, path is not null);
-        if (path is not null) Assert.True(DownloadPaths.IsInside(folder, path));
+        if (path is not null) Assert.True(FolderPaths.IsInside(folder, path));
     }
 }

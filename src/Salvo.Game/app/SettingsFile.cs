@@ -1,5 +1,6 @@
 using Salvo.Platform.Core;
 using Salvo.Platform.Json;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Game.App;
 
@@ -7,22 +8,25 @@ namespace Salvo.Game.App;
 public static class SettingsFile
 {
     /// <summary>
-    /// The record in <paramref name="fileName"/>, or null when it cannot be read or parsed; that is one
-    /// error line saying why, ending in <paramref name="instead"/> (what the game does without it).
+    /// Settings hold a few short values, so a file past this is not one (the packaged ones are a few
+    /// hundred bytes); refusing it costs no more memory than this.
+    /// </summary>
+    public const long MaxBytes = 1 << 20;
+
+    /// <summary>
+    /// The record in <paramref name="fileName"/>, or null when it is missing, or cannot be read or parsed;
+    /// the last two are one error line saying why, ending in <paramref name="instead"/> (what the game does without it).
     /// </summary>
     public static T? Read<T>(Engine engine, string fileName, string instead) where T : class, new()
     {
-        string text;
-        try
+        FileRead file = RegularFile.Read(engine.Folders.WritablePath(fileName), MaxBytes);
+        if (file.Fault == FileReadFault.Missing) return null;
+        if (!file.Succeeded)
         {
-            text = File.ReadAllText(engine.Folders.WritablePath(fileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Logger.Error($"{fileName} could not be read ({e.Message}); {instead}");
+            engine.Logger.Error($"{fileName} could not be read ({file.Problem}); {instead}");
             return null;
         }
-        if (JsonRecords.Parse<T>(text, out string? error) is { } read) return read;
+        if (JsonRecords.Parse<T>(file.Text(), out string? error) is { } read) return read;
         engine.Logger.Error($"{fileName} is damaged ({error}); {instead}");
         return null;
     }

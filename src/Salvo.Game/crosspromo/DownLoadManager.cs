@@ -1,6 +1,7 @@
 using System.Collections;
 using Salvo.Platform.Core;
 using Salvo.Platform.Net;
+using Salvo.Platform.Storage;
 
 namespace GameCenter;
 
@@ -32,7 +33,7 @@ public sealed class DownLoadManager : Component
     public IEnumerator C_DownloadFile(DownloadTask task)
     {
         if (_downloadTasks.Contains(task)) yield break;
-        if (!Engine.Folders.IsWritable || !DownloadPaths.IsInside(Engine.Folders.WritableRoot, task.filePath))
+        if (!Engine.Folders.IsWritable || !FolderPaths.IsInside(Engine.Folders.WritableRoot, task.filePath))
         {
             Utils.LogError($"download of {task.url}: {task.filePath} is not inside the writable data folder; nothing is written");
             yield break;

@@ -1,3 +1,5 @@
+using Salvo.Platform.Storage;
+
 namespace GameCenter;
 
 /// <summary>
@@ -12,13 +14,6 @@ public static class DownloadPaths
         if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.IndexOfAny(Path.GetInvalidPathChars()) >= 0) return null;
         string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         string full = Path.GetFullPath(Path.Combine(root, name));
-        return IsInside(root, full) ? full : null;
-    }
-
-    /// <summary>Whether <paramref name="path"/> lies strictly under <paramref name="folder"/>.</summary>
-    public static bool IsInside(string folder, string path)
-    {
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
-        return Path.GetFullPath(path).StartsWith(root, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
+        return FolderPaths.IsInside(root, full) ? full : null;
     }
 }

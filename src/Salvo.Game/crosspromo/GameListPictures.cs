@@ -1,5 +1,6 @@
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
+using Salvo.Platform.Storage;
 
 namespace GameCenter;
 
@@ -47,36 +48,26 @@ public static class GameListPictures
 
     private static void Deliver(string path, string url, Action<Picture> onLoaded)
     {
-        try
-        {
-            DeliverChecked(path, url, onLoaded);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Utils.LogError($"game list picture {url}: {e.Message}");
-        }
-    }
-
-    private static void DeliverChecked(string path, string url, Action<Picture> onLoaded)
-    {
-        if (Refusal(path) is { } refusal)
+        FileRead file = RegularFile.Read(path, MaxPictureBytes);
+        string? refusal = file.Fault == FileReadFault.Refused ? file.Problem : file.Succeeded ? Refusal(file.Bytes!) : null;
+        if (refusal is not null)
         {
             Utils.LogError($"game list picture {url}: {refusal}; it is removed");
             DownLoadManager.TryDelete(path);
             return;
         }
-        onLoaded(Picture.FromEncoded(Path.GetFileName(path), File.ReadAllBytes(path)));
+        if (!file.Succeeded)
+        {
+            Utils.LogError($"game list picture {url}: {file.Problem ?? "the file is not there"}");
+            return;
+        }
+        onLoaded(Picture.FromEncoded(Path.GetFileName(path), file.Bytes!));
     }
 
-    // Why the file is not shown, or null when it may be.
-    private static string? Refusal(string path)
+    // Why the picture is not shown, or null when it may be.
+    private static string? Refusal(byte[] bytes)
     {
-        long length = new FileInfo(path).Length;
-        if (length > MaxPictureBytes) return $"it is {length} bytes, more than {MaxPictureBytes}";
-        Span<byte> header = stackalloc byte[4096];
-        int read;
-        using (var file = File.OpenRead(path)) read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        if (!PictureSize.TryRead(header[..read], out int width, out int height)) return "it is not a PNG or JPEG picture";
+        if (!PictureSize.TryRead(bytes, out int width, out int height)) return "it is not a PNG or JPEG picture";
         if (width > MaxPictureSide || height > MaxPictureSide) return $"it is {width} × {height}, larger than {MaxPictureSide} a side";
         return null;
     }

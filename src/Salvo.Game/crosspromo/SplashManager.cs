@@ -6,6 +6,7 @@ using Salvo.Game.Scenes;
 using Salvo.Platform.Bridge;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
+using Salvo.Platform.Storage;
 using Salvo.Platform.UI;
 
 namespace GameCenter;
@@ -29,6 +30,8 @@ public sealed class SplashManager : Component
     public const string CaptionSuffix = " Family";
     /// <summary>The promote type the click record gives a splash tap.</summary>
     public const int SplashPromoteType = 2;
+    /// <summary>The widest splash (1080 × 1920) kept without any compression is about 8 MB; a larger file is no splash picture.</summary>
+    public const long MaxPictureBytes = 8 << 20;
 
     public RawImage? SplashImage;
     public RawImage? ButtomImage;
@@ -199,16 +202,13 @@ public sealed class SplashManager : Component
     public IEnumerator C_LoadImage(RawImage image, string path, bool setNativeSize)
     {
         yield return null;
-        byte[] bytes;
-        try
+        FileRead file = RegularFile.Read(path, MaxPictureBytes);
+        if (!file.Succeeded)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Utils.LogError($"splash: the picture {path} could not be read ({e.Message})");
+            Utils.LogError($"splash: the picture {path} could not be read ({file.Problem ?? "it is not there"})");
             yield break;
         }
+        byte[] bytes = file.Bytes!;
         image.Picture = Picture.FromEncoded(Path.GetFileName(path), bytes);
         image.Color = Color.White;
         if (setNativeSize && PngHeader.TryReadSize(bytes, out int width, out int height) && image.GetComponent<RectTransform>() is { } rect)

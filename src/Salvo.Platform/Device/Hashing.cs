@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Platform.Device;
 
@@ -12,17 +13,19 @@ public static class Hashing
 
     public static string Md5Hex(string text) => Md5Hex(Encoding.UTF8.GetBytes(text));
 
+    /// <summary>The MD5 of a regular file in its own folder (<see cref="RegularFile.OpenRead"/>); false for anything else.</summary>
     public static bool TryMd5HexOfFile(string path, out string hex)
     {
+        hex = "";
         try
         {
-            using FileStream stream = File.OpenRead(path);
+            using FileStream? stream = RegularFile.OpenRead(path, out _, out _);
+            if (stream is null) return false;
             hex = Convert.ToHexStringLower(MD5.HashData(stream));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            hex = "";
             return false;
         }
     }

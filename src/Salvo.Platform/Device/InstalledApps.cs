@@ -24,23 +24,14 @@ public sealed partial class InstalledApps
     private static HashSet<string> Read(string path, Logger logger)
     {
         var found = new HashSet<string>(StringComparer.Ordinal);
-        string[] lines;
-        try
+        FileRead read = RegularFile.Read(path, LargestFile);
+        if (read.Fault == FileReadFault.Missing) return found;
+        if (!read.Succeeded)
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return found;
-            if (file.Length > LargestFile)
-            {
-                logger.Error($"{FileName} is larger than {LargestFile} bytes; no other app counts as installed");
-                return found;
-            }
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            logger.Error($"{FileName} could not be read ({e.Message}); no other app counts as installed");
+            logger.Error($"{FileName} could not be read ({read.Problem}); no other app counts as installed");
             return found;
         }
+        string[] lines = read.Lines();
         for (int k = 0; k < lines.Length; k++)
         {
             string entry = lines[k].Split('#', 2)[0].Trim();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Salvo.Platform.Device;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Platform.Logging;
 
@@ -32,7 +33,7 @@ public sealed class Logger : IDisposable
         _filePath = filePath;
         if (filePath is not null)
         {
-            _file = OpenFile(filePath, FileMode.Append);
+            _file = OpenFile(filePath, startOver: false);
         }
     }
 
@@ -101,7 +102,7 @@ public sealed class Logger : IDisposable
     private void Rotate()
     {
         _file!.Dispose();
-        var mode = FileMode.Append;
+        bool startOver = false;
         try
         {
             File.Move(_filePath!, OlderFileOf(_filePath!), overwrite: true);
@@ -110,10 +111,10 @@ public sealed class Logger : IDisposable
         {
             // Starting the file over keeps it bounded when the older generation cannot be made.
             Remember($"Log file '{_filePath}' could not be rotated ({ex.Message}); it starts over.");
-            mode = FileMode.Create;
+            startOver = true;
         }
 
-        _file = OpenFile(_filePath!, mode);
+        _file = OpenFile(_filePath!, startOver);
     }
 
     public void Dispose()
@@ -146,8 +147,10 @@ public sealed class Logger : IDisposable
         _recent.Enqueue(message);
     }
 
-    private StreamWriter? OpenFile(string filePath, FileMode mode)
+    // Only a regular file in its folder: a named pipe in its place would block the game's start, and a link could lead anywhere.
+    private StreamWriter? OpenFile(string filePath, bool startOver)
     {
+        string? problem;
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
@@ -156,18 +159,22 @@ public sealed class Logger : IDisposable
                 Directory.CreateDirectory(folder);
             }
 
-            // FileShare.ReadWrite so the log can be tailed while the game runs.
-            var stream = new FileStream(filePath, mode, FileAccess.Write, FileShare.ReadWrite);
-            // AutoFlush hands every line to the OS at once, so a crash loses nothing already logged.
-            return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+            if (RegularFile.OpenAppend(filePath, out problem) is { } stream)
+            {
+                if (startOver) stream.SetLength(0);
+                // AutoFlush hands every line to the OS at once, so a crash loses nothing already logged.
+                return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            // Always reaches the console: without a file it is the only place the reason can go.
-            string message = $"Log file '{filePath}' could not be opened ({ex.Message}); logging without a file.";
-            Remember(message);
-            Console.Error.WriteLine(Format(_clock(), LogLevel.Warning, message));
-            return null;
+            problem = ex.Message;
         }
+
+        // Always reaches the console: without a file it is the only place the reason can go.
+        string message = $"Log file '{filePath}' could not be opened ({problem}); logging without a file.";
+        Remember(message);
+        Console.Error.WriteLine(Format(_clock(), LogLevel.Error, message));
+        return null;
     }
 }

@@ -17,14 +17,11 @@ public sealed class FolderAssetReader : IAssetReader
             return new AssetReadResult(null, $"Asset path '{packagedRelativePath}' must be relative and stay inside the packaged data.");
         }
 
-        try
-        {
-            return new AssetReadResult(File.ReadAllBytes(_folders.PackagedPath(packagedRelativePath)), null);
-        }
-        catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
-        {
-            return new AssetReadResult(null, $"Asset '{packagedRelativePath}' could not be read: {ex.Message}");
-        }
+        // Packaged files become saves, so they are held to the saves' cap.
+        FileRead read = RegularFile.Read(_folders.PackagedPath(packagedRelativePath), SaveGenerations.MaxSaveBytes, _folders.PackagedRoot);
+        return read.Succeeded
+            ? new AssetReadResult(read.Bytes, null)
+            : new AssetReadResult(null, $"Asset '{packagedRelativePath}' could not be read: {read.Problem ?? "it is not there"}");
     }
 
     private static bool IsInsideRoot(string relative) =>

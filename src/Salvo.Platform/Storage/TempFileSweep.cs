@@ -11,6 +11,9 @@ public static class TempFileSweep
     private const string Marker = ".tmp-";
     private const int IdLength = 32;
 
+    /// <summary>How many folders down the sweep goes; the game's own folders are one or two deep.</summary>
+    public const int DeepestFolder = 8;
+
     /// <summary>The temporary file a write of <paramref name="target"/> goes through before its rename.</summary>
     public static string TemporaryNameFor(string target) => $"{target}{Marker}{Guid.NewGuid():N}";
 
@@ -21,19 +24,18 @@ public static class TempFileSweep
         return fileName.AsSpan(at + Marker.Length).ContainsAnyExcept("0123456789abcdef") is false;
     }
 
-    /// <summary>Deletes every leftover under <paramref name="folder"/>, saying in one line how many went.</summary>
+    /// <summary>
+    /// Deletes every leftover under <paramref name="folder"/>, saying in one line how many went. Only
+    /// the folder's own tree is walked, to <see cref="DeepestFolder"/> levels: a link is neither
+    /// followed nor deleted, and only regular files are removed, so nothing a link leads to is touched.
+    /// </summary>
     /// <returns>How many were removed.</returns>
     public static int Run(string folder, Logger logger)
     {
         int removed = 0;
         try
         {
-            foreach (string file in Directory.EnumerateFiles(folder, "*" + Marker + "*", SearchOption.AllDirectories))
-            {
-                if (!IsTemporary(Path.GetFileName(file))) continue;
-                File.Delete(file);
-                removed++;
-            }
+            removed = Sweep(new DirectoryInfo(folder), DeepestFolder);
         }
         catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
         {
@@ -41,6 +43,25 @@ public static class TempFileSweep
         }
 
         if (removed > 0) logger.Warning($"Removed {removed} temporary file(s) left by interrupted writes in '{folder}'.");
+        return removed;
+    }
+
+    private static int Sweep(DirectoryInfo folder, int levelsLeft)
+    {
+        int removed = 0;
+        foreach (FileSystemInfo entry in folder.EnumerateFileSystemInfos())
+        {
+            // A link to a folder enumerates as a folder, so links are told apart by their target.
+            if (entry is DirectoryInfo inner)
+            {
+                if (levelsLeft > 0 && inner.LinkTarget is null) removed += Sweep(inner, levelsLeft - 1);
+            }
+            else if (IsTemporary(entry.Name) && entry.LinkTarget is null && RegularFile.KindAt(entry.FullName) == FileKind.Regular)
+            {
+                entry.Delete();
+                removed++;
+            }
+        }
         return removed;
     }
 }

@@ -1,5 +1,6 @@
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
+using Salvo.Platform.Storage;
 using Salvo.Platform.UI;
 
 namespace Salvo.Platform.Video;
@@ -46,11 +47,15 @@ public sealed class VideoPlayer : Component
     {
         Release();
         preparing = true;
-        if (!File.Exists(url))
+        // ffmpeg would wait forever on a named pipe, so the clip must be a regular file in its folder.
+        using (FileStream? clip = RegularFile.OpenRead(url, out FileReadFault fault, out string? problem))
         {
-            Log.Error($"Video '{url}' does not exist; nothing is played.");
-            preparing = false;
-            return;
+            if (clip is null)
+            {
+                Log.Error(fault == FileReadFault.Missing ? $"Video '{url}' does not exist; nothing is played." : $"Video '{url}' is not played: {problem}");
+                preparing = false;
+                return;
+            }
         }
         if (Engine.Video.Options is { } options)
         {
@@ -132,17 +137,10 @@ public sealed class VideoPlayer : Component
     private Picture? LoadPoster()
     {
         string poster = Path.ChangeExtension(url, PosterExtension);
-        try
-        {
-            var file = new FileInfo(poster);
-            if (!file.Exists || file.Length > MaxPosterBytes) return null;
-            return Picture.FromEncoded(file.Name, File.ReadAllBytes(poster));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Poster '{poster}' cannot be read: {e.Message}");
-            return null;
-        }
+        FileRead read = RegularFile.Read(poster, MaxPosterBytes);
+        if (read.Succeeded) return Picture.FromEncoded(Path.GetFileName(poster), read.Bytes!);
+        if (read.Fault != FileReadFault.Missing) Log.Warning($"Poster '{poster}' cannot be read: {read.Problem}");
+        return null;
     }
 
     private void Release()

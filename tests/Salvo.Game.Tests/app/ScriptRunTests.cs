@@ -4,6 +4,7 @@ using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Core;
+using Salvo.Platform.Tests.Storage;
 
 namespace Salvo.Game.Tests.App;
 
@@ -139,6 +140,29 @@ public sealed class ScriptRunTests : IDisposable
 
         Assert.Equal("line 1: revive: the revive button is not there or not tappable", script.Failure);
         Assert.Equal(ScreenState.Lost, world.Screens.Screen);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "it is a device, not a file")]
+    [InlineData("link to /dev/zero", "it is a device, not a file")]
+    [InlineData("named pipe", "it is a named pipe, not a file")]
+    [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("file over 1 MB", "it is larger than 1048576 bytes")]
+    public async Task A_script_that_is_no_file_of_a_script_s_size_is_refused_in_one_line_as_a_bad_command_line(string entry, string problem)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = entry == "/dev/zero" ? entry : scratch.File("play.txt");
+        switch (entry)
+        {
+            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "named pipe": NamedPipe.Make(path); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "file over 1 MB": scratch.Write("play.txt", "wait 1\n" + new string('#', (int)ScriptParser.MaxScriptBytes)); break;
+        }
+
+        string? error = await NoHang.Run(() => CommandLine.TryParse(["--headless", "--script", path], out _, out string why) ? null : why);
+
+        Assert.Equal($"script {path}: {problem}", error);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class GameWorld : IDisposable
 {
     public static string ShippedData => Path.Combine(AppContext.BaseDirectory, "data");
 
-    private GameWorld(string packagedRoot, string writableRoot, bool dev, IClock? clock, bool cosmetics)
+    private GameWorld(string packagedRoot, string writableRoot, bool dev, IClock? clock, bool cosmetics, bool logToFile)
     {
         Host = new HeadlessHost(new EngineOptions
         {
@@ -26,7 +26,7 @@ public sealed class GameWorld : IDisposable
             IsDevelopment = dev,
             Clock = clock,
             LogToConsole = false,
-            LogToFile = false,
+            LogToFile = logToFile,
             Cosmetics = cosmetics,
         });
         GameScenes.Register(Engine);
@@ -34,9 +34,12 @@ public sealed class GameWorld : IDisposable
         Host.Step();
     }
 
-    /// <summary>Boots the game; <paramref name="packagedRoot"/> defaults to the shipped data and <paramref name="clock"/> to the machine's.</summary>
-    public static GameWorld Start(string writableRoot, string? packagedRoot = null, bool dev = false, IClock? clock = null, bool cosmetics = true) =>
-        new(packagedRoot ?? ShippedData, writableRoot, dev, clock, cosmetics);
+    /// <summary>
+    /// Boots the game; <paramref name="packagedRoot"/> defaults to the shipped data and <paramref name="clock"/> to the machine's.
+    /// The log stays in memory unless <paramref name="logToFile"/> asks for the game's log file too.
+    /// </summary>
+    public static GameWorld Start(string writableRoot, string? packagedRoot = null, bool dev = false, IClock? clock = null, bool cosmetics = true, bool logToFile = false) =>
+        new(packagedRoot ?? ShippedData, writableRoot, dev, clock, cosmetics, logToFile);
 
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;

@@ -67,13 +67,23 @@ public sealed class ActivityTests : IDisposable
         Assert.Single(Engine.Logger.RecentLines, l => l.Contains("line 5: 'not an id' is not an application identifier", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void An_oversized_list_of_installed_apps_is_one_log_line_and_lists_none()
+    [Theory]
+    [InlineData("oversized", "it is larger than 65536 bytes")]
+    [InlineData("named pipe", "it is a named pipe, not a file")]
+    public async Task A_list_of_installed_apps_that_cannot_be_read_is_one_log_line_and_lists_none(string entry, string reason)
     {
-        File.WriteAllText(Engine.Folders.WritablePath(InstalledApps.FileName), "org.example.puzzle\n" + new string('#', InstalledApps.LargestFile));
+        string list = Engine.Folders.WritablePath(InstalledApps.FileName);
+        if (entry == "named pipe")
+        {
+            if (!OperatingSystem.IsLinux()) return;
+            NamedPipe.Make(list);
+        }
+        else File.WriteAllText(list, "org.example.puzzle\n" + new string('#', InstalledApps.LargestFile));
 
-        Assert.Throws<JavaException>(() => PackageManager.Call("getPackageInfo", "org.example.puzzle", 0));
-        Assert.Single(Engine.Logger.RecentLines, l => l.Contains("is larger than", StringComparison.Ordinal));
+        var asked = await NoHang.Run(() => Record.Exception(() => PackageManager.Call("getPackageInfo", "org.example.puzzle", 0)));
+
+        Assert.IsType<JavaException>(asked);
+        Assert.Single(Engine.Logger.RecentLines, l => l.Contains($"{InstalledApps.FileName} could not be read ({reason})", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -36,6 +36,20 @@ public sealed class HashingTests
     }
 
     [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    public async Task Only_a_regular_file_is_hashed_so_a_pipe_or_a_device_never_holds_it_up(string entry)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var temp = new TempFolder();
+        string path = temp.File("clip.mp4");
+        if (entry == "named pipe") NamedPipe.Make(path);
+        else File.CreateSymbolicLink(path, "/dev/zero");
+
+        Assert.False(await NoHang.Run(() => Hashing.TryMd5HexOfFile(path, out _)));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("a")]
     [InlineData("ab")]

@@ -98,7 +98,7 @@ public sealed class LoggerTests : IDisposable
     }
 
     [Fact]
-    public void Unopenable_file_falls_back_to_no_file_with_one_warning()
+    public void Unopenable_file_falls_back_to_no_file_with_one_line()
     {
         string blocker = _temp.File("blocker");
         File.WriteAllText(blocker, "");
@@ -108,6 +108,25 @@ public sealed class LoggerTests : IDisposable
 
         Assert.Equal(2, log.RecentLines.Count);
         Assert.Contains("blocker", log.RecentLines[0]);
+        Assert.Equal("still works", log.RecentLines[1]);
+    }
+
+    [Theory]
+    [InlineData("named pipe", "it is a named pipe, not a file")]
+    [InlineData("link out of its folder", "outside")]
+    public async Task Something_other_than_a_file_in_its_place_is_one_line_and_logging_goes_on_without_it(string entry, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = _temp.File("salvo.log");
+        if (entry == "named pipe") NamedPipe.Make(path);
+        else File.CreateSymbolicLink(path, "/dev/null");
+
+        using var log = await NoHang.Run(() => new Logger(path, toConsole: false, () => FixedTime));
+        log.Warning("still works");
+
+        Assert.Equal(2, log.RecentLines.Count);
+        Assert.Contains(reason, log.RecentLines[0]);
+        Assert.EndsWith("logging without a file.", log.RecentLines[0]);
         Assert.Equal("still works", log.RecentLines[1]);
     }
 

@@ -69,15 +69,40 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Null(first.targetImage.Picture);
     }
 
-    [Fact]
-    public void A_missing_clip_is_one_error_line_and_never_prepares()
+    [Theory]
+    [InlineData("missing", "does not exist")]
+    [InlineData("named pipe", "it is a named pipe, not a file")]
+    public void A_clip_that_is_no_file_is_one_error_line_and_never_prepares(string entry, string reason)
     {
-        var player = Player("absent.mp4");
+        if (entry == "named pipe" && !OperatingSystem.IsLinux()) return;
+        if (entry == "named pipe") NamedPipe.Make(folder.File("clip.mp4"));
+        var player = Player("clip.mp4");
 
         player.Play();
         host.Step(3);
 
         Assert.False(player.isPrepared || player.isPlaying);
-        Assert.Single(host.Engine.Logger.RecentLines, line => line.Contains("absent.mp4", StringComparison.Ordinal));
+        Assert.Single(host.Engine.Logger.RecentLines, line => line.Contains("clip.mp4", StringComparison.Ordinal) && line.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_poster_that_is_a_named_pipe_is_one_line_and_no_picture()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.WriteAllBytes(folder.File("clip.mp4"), [0, 0, 0, 24]);
+        NamedPipe.Make(folder.File("clip.png"));
+        var player = Player("clip.mp4");
+
+        await NoHang.Run(() =>
+        {
+            host.Engine.MakeCurrent();
+            player.Play();
+            host.Step();
+            return true;
+        });
+
+        Assert.True(player.isPlaying);
+        Assert.False(player.HasPicture);
+        Assert.Single(host.Engine.Logger.RecentLines, line => line.Contains("clip.png' cannot be read: it is a named pipe", StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Salvo.Platform.Input;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Game.App.Script;
 
@@ -37,28 +38,16 @@ public static class ScriptParser
     public static bool TryLoad(string path, out List<ScriptCommand> commands, out string error)
     {
         commands = new List<ScriptCommand>();
-        try
+        // The player names the script, so a link may lead anywhere on the disk, but only to a regular file.
+        FileRead file = RegularFile.Read(path, MaxScriptBytes, Path.GetPathRoot(Path.GetFullPath(path)));
+        if (!file.Succeeded)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                error = $"script {path}: no such file";
-                return false;
-            }
-            if (info.Length > MaxScriptBytes)
-            {
-                error = $"script {path}: larger than {MaxScriptBytes} bytes";
-                return false;
-            }
-            if (TryParse(File.ReadAllLines(path), out commands, out error)) return true;
-            error = $"script {path} {error}";
+            error = $"script {path}: {file.Problem ?? "no such file"}";
             return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = $"script {path}: {e.Message}";
-            return false;
-        }
+        if (TryParse(file.Lines(), out commands, out error)) return true;
+        error = $"script {path} {error}";
+        return false;
     }
 
     private static bool TryParseLine(int line, string[] words, out ScriptCommand command, out string problem)

@@ -1,5 +1,7 @@
+using System.Text;
 using Salvo.Platform.Bridge;
 using Salvo.Platform.Logging;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Game.Publisher.Sim;
 
@@ -11,6 +13,8 @@ namespace Salvo.Game.Publisher.Sim;
 /// </summary>
 public sealed class JsonLinesFile
 {
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly string path;
     private readonly Logger logger;
     private readonly SerialWorker writer;
@@ -56,15 +60,32 @@ public sealed class JsonLinesFile
 
     private void Write(string[] batch)
     {
+        string? problem;
         try
         {
-            File.AppendAllLines(path, batch);
-            failing = false;
+            problem = Append(batch);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!failing) logger.Error($"{Path.GetFileName(path)} could not be written ({e.Message}); its events are dropped");
-            failing = true;
+            problem = e.Message;
         }
+        if (problem is null)
+        {
+            failing = false;
+            return;
+        }
+        if (!failing) logger.Error($"{Path.GetFileName(path)} could not be written ({problem}); its events are dropped");
+        failing = true;
+    }
+
+    // Null once the lines are in the file, else why they are not. The file is opened for each batch,
+    // and only as a regular file: a named pipe in its place would hold the writer for good.
+    private string? Append(string[] batch)
+    {
+        using FileStream? file = RegularFile.OpenAppend(path, out string? problem);
+        if (file is null) return problem;
+        using var lines = new StreamWriter(file, Utf8);
+        foreach (string line in batch) lines.WriteLine(line);
+        return null;
     }
 }

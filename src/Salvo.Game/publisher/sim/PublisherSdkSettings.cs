@@ -1,3 +1,4 @@
+using Salvo.Game.App;
 using Salvo.Platform.Core;
 using Salvo.Platform.Json;
 
@@ -27,18 +28,7 @@ public sealed class PublisherSdkSettings
     /// </summary>
     public static PublisherSdkSettings Load(Engine engine)
     {
-        string path = engine.Folders.WritablePath(FileName);
-        if (File.Exists(path))
-        {
-            try
-            {
-                if (Parse(engine, File.ReadAllText(path), "the packaged defaults apply") is { } own) return own;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                engine.Logger.Error($"{FileName} could not be read ({e.Message}); the packaged defaults apply");
-            }
-        }
+        if (SettingsFile.Read<PublisherSdkSettings>(engine, FileName, "the packaged defaults apply") is { } own) return own;
         var packaged = engine.Assets.ReadAll(FileName);
         if (!packaged.Succeeded) return new PublisherSdkSettings();
         return Parse(engine, System.Text.Encoding.UTF8.GetString(packaged.Bytes!), "the built-in defaults apply") ?? new PublisherSdkSettings();

@@ -61,17 +61,11 @@ public sealed class SimulatedSplashCloud
 
     private static SplashRules? ReadCache(Engine engine)
     {
-        string path = engine.Folders.WritablePath(CacheFileName);
-        try
-        {
-            var file = new FileInfo(path);
-            return file.Exists ? Parse(engine, file.Length, () => File.ReadAllText(path), "in " + CacheFileName) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Logger.Warning($"{CacheFileName} could not be read ({e.Message}); the splash is off");
-            return null;
-        }
+        FileRead file = RegularFile.Read(engine.Folders.WritablePath(CacheFileName), SplashRules.LongestText);
+        if (file.Fault == FileReadFault.Missing) return null;
+        if (file.Succeeded) return Parse(engine, file.Bytes!.Length, file.Text, "in " + CacheFileName);
+        engine.Logger.Warning($"The splash rules in {CacheFileName} could not be read ({file.Problem}); the splash is off");
+        return null;
     }
 
     // The text is read only once its length is known to be sensible.
