@@ -159,21 +159,13 @@ public sealed partial class GameManager
         return TryReadPackaged(file, fromMap, parse, out value);
     }
 
+    // A level file is a few kilobytes; anything far larger, or not a file at all, is not read into memory.
     private string? ReadCopy<T>(Func<string, (T? Value, string? Error)> parse, out T? value)
     {
         value = default;
-        string? error;
-        try
-        {
-            long size = new FileInfo(path).Length;
-            // A level file is a few kilobytes; anything far larger is not read into memory at all.
-            if (size > MaxLevelFileBytes) error = $"it is {size} bytes, more than the {MaxLevelFileBytes} a level file may have";
-            else (value, error) = parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
-        }
+        var read = RegularFile.Read(path, MaxLevelFileBytes, Engine.Folders.WritableRoot);
+        if (!read.Succeeded) return read.Problem ?? "it cannot be read";
+        (value, string? error) = parse(read.Text());
         return error is null && value is null ? "it holds nothing" : error;
     }
 

@@ -40,8 +40,9 @@ public sealed class SavedRecordFile<T> where T : class, new()
     {
         var packagedRecord = packaged is null ? null : JsonRecords.Parse<T>(packaged, out _);
         bool packageHasRecords = packagedRecord is not null && list(packagedRecord) is { Length: > 0 };
-        byte[]? bytes = SaveGenerations.TryReadBoundedBytes(path);
-        string? problem = bytes is null ? $"unreadable or larger than {SaveGenerations.MaxSaveBytes} bytes"
+        var read = SaveGenerations.Read(path);
+        byte[]? bytes = read.Bytes;
+        string? problem = bytes is null ? read.Problem ?? "it cannot be read"
             : !Utf8.IsValid(bytes) ? "it is not valid UTF-8 text"
             : null;
         if (problem is null)

@@ -44,7 +44,8 @@ public static class DamagedFileBackups
     }
 
     private static bool IsPlainSave(string path) =>
-        new FileInfo(path) is { Exists: true, LinkTarget: null } info && info.Length <= SaveGenerations.MaxSaveBytes;
+        new FileInfo(path) is { Exists: true, LinkTarget: null } info && info.Length <= SaveGenerations.MaxSaveBytes
+        && RegularFile.KindAt(path) == FileKind.Regular;
 
     /// <summary>The backups kept of <paramref name="path"/>.</summary>
     public static IEnumerable<string> Of(string path) => Numbers(path).Select(n => path + Suffix + n).ToArray();

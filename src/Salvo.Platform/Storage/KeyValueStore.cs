@@ -169,10 +169,11 @@ public sealed class KeyValueStore
             return;
         }
 
-        byte[]? bytes = SaveGenerations.TryReadBoundedBytes(_filePath);
+        var read = SaveGenerations.Read(_filePath);
+        byte[]? bytes = read.Bytes;
         var sections = new HashSet<string>(StringComparer.Ordinal);
         string? problem = bytes is null
-            ? $"unreadable or larger than {SaveGenerations.MaxSaveBytes} bytes"
+            ? read.Problem ?? "it cannot be read"
             : PreferencesReader.Read(bytes, _ints, _strings, sections) ?? MissingSection(sections, olderInts, olderStrings);
         if (problem is null)
         {

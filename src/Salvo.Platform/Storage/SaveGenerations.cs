@@ -28,26 +28,11 @@ public static class SaveGenerations
         return AtomicFile.TryWriteAllText(path, text, out error);
     }
 
-    /// <summary>The previous generation of <paramref name="path"/>, or null when there is none to read.</summary>
-    public static string? ReadPrevious(string path) => TryReadBounded(PreviousPath(path));
+    /// <summary>The file's bytes, or null when it is missing, not a regular file inside its folder, unreadable or larger than <paramref name="maxBytes"/>.</summary>
+    public static byte[]? TryReadBoundedBytes(string path, long maxBytes = MaxSaveBytes) => Read(path, maxBytes).Bytes;
 
-    /// <summary>The file's text, or null when it is missing, unreadable or larger than <see cref="MaxSaveBytes"/>.</summary>
-    public static string? TryReadBounded(string path) =>
-        TryReadBoundedBytes(path) is { } bytes ? Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)) : null;
-
-    /// <summary>The file's bytes, or null when it is missing, unreadable or larger than <paramref name="maxBytes"/>.</summary>
-    public static byte[]? TryReadBoundedBytes(string path, long maxBytes = MaxSaveBytes)
-    {
-        try
-        {
-            var info = new FileInfo(path);
-            return info.Exists && info.Length <= maxBytes ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
-        {
-            return null;
-        }
-    }
+    /// <summary>The file read as a save is: only a regular file inside its folder, no further than <paramref name="maxBytes"/>.</summary>
+    public static FileRead Read(string path, long maxBytes = MaxSaveBytes) => RegularFile.Read(path, maxBytes);
 
     /// <summary>Editors on some systems prepend a byte order mark, which the JSON readers reject.</summary>
     public static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> bytes) =>

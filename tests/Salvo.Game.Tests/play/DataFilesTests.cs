@@ -141,7 +141,7 @@ public sealed class DataFilesTests : IDisposable
 
         using var world = Boot();
 
-        Assert.Equal(1, world.LogLinesContaining("mapdata1.txt could not be read (it is " + (GameManager.MaxLevelFileBytes + 1) + " bytes"));
+        Assert.Equal(1, world.LogLinesContaining("mapdata1.txt could not be read (it is larger than " + GameManager.MaxLevelFileBytes + " bytes"));
         Assert.True(File.Exists(file + ".corrupt.1"));
         Assert.Equal("1/5", world.BlockAt(0, 0) is { } b ? $"{(int)b.BlockType}/{b.count}" : ".");
     }

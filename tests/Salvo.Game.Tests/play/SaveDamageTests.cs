@@ -5,6 +5,7 @@ using Salvo.Game.Publisher.Sim;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Json;
 using Salvo.Platform.Storage;
+using Salvo.Platform.Tests.Storage;
 
 namespace Salvo.Game.Tests.Play;
 
@@ -87,22 +88,28 @@ public sealed class SaveDamageTests : IDisposable
             foreach (string whole in new[] { "{}", "missing", "bad UTF-8 in a name", "cut off", "empty", "a folder" })
                 cases.Add(file, whole);
             if (text.Contains("\":\"", StringComparison.Ordinal)) cases.Add(file, "bad UTF-8 in a value");
+            if (!OperatingSystem.IsWindows())
+                foreach (string special in new[] { "a link to /dev/zero", "a named pipe", "a link out of the folder" })
+                    cases.Add(file, special);
         }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void Damage_to_one_save_file_keeps_every_value_its_good_copy_held(string file, string damage)
+    public async Task Damage_to_one_save_file_keeps_every_value_its_good_copy_held(string file, string damage)
     {
         Damage(Saved(file), damage);
 
-        using (var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg")))
+        // A pipe or a device in place of a file must not hang the start, so the run has a time limit.
+        await NoHang.Run(() =>
         {
+            using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
             foreach (var (name, good, _) in Files)
                 Assert.True(Valuables(good, name) == Valuables(Live(world, name), name), $"{name} after {damage} to {file}:\n{Live(world, name)}");
             Assert.Equal(1, world.LogLinesContaining(file));
-        }
+            return true;
+        });
 
         var previous = File.ReadAllText(Saved(file) + SaveGenerations.PreviousSuffix);
         Assert.Equal(Valuables(GoodText(file), file), Valuables(previous, file));
@@ -171,7 +178,7 @@ public sealed class SaveDamageTests : IDisposable
                 break;
             case "a named pipe":
                 File.Delete(path);
-                Fifo.Make(path);
+                NamedPipe.Make(path);
                 break;
             default: throw new ArgumentException(damage);
         }
