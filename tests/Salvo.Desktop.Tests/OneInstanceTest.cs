@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Salvo.Desktop.Tests;
 
 /// <summary>Two copies of the game on one data folder: the second is refused, and a killed first leaves nothing stuck.</summary>
@@ -25,16 +23,6 @@ public sealed class OneInstanceTest : IDisposable
         Assert.True(laterExit == 0, laterOutput);
     }
 
-    private static void WaitUntilStarted(string data)
-    {
-        var waited = Stopwatch.StartNew();
-        // The log is opened after the lock is taken; probing the lock itself could steal it from a starting game.
-        while (waited.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            if (File.Exists(Path.Combine(data, "salvo.log"))) return;
-            Thread.Sleep(20);
-        }
-
-        Assert.Fail("The first copy never took the data folder.");
-    }
+    // The log is opened after the lock is taken; probing the lock itself could steal it from a starting game.
+    private static void WaitUntilStarted(string data) => GameProcess.WaitForFile(Path.Combine(data, "salvo.log"), "The first copy never took the data folder");
 }
