@@ -9,6 +9,7 @@ using Salvo.Platform.Input;
 using Salvo.Platform.Links;
 using Salvo.Platform.Logging;
 using Salvo.Platform.Net;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Desktop;
 
@@ -17,17 +18,20 @@ public static class DesktopHost
 {
     private const int ScreenshotFramesWhenUnset = 30;
 
-    /// <summary>Runs until the game quits, the window closes or <paramref name="stop"/> is asked; each ends through the game's quit path.</summary>
+    /// <summary>
+    /// Runs until the game quits, the window closes or <paramref name="stop"/> is asked; each ends through the game's quit path.
+    /// The game watches <paramref name="folderLock"/>, the data folder's lock the program holds.
+    /// </summary>
     /// <returns>
     /// 0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved, 2 when the play
     /// script stopped at a command it could not carry out, and the code <paramref name="stop"/> asked for when it ended the run.
     /// </returns>
-    public static int Run(LaunchOptions options, StopRequest stop) => Run(options, stop, null);
+    public static int Run(LaunchOptions options, StopRequest stop, DataFolderLock? folderLock) => Run(options, stop, folderLock, null);
 
-    /// <summary>As <see cref="Run(LaunchOptions, StopRequest)"/>, reporting boot and every frame's cost to <paramref name="probe"/>.</summary>
-    public static int Run(LaunchOptions options, IFrameProbe? probe) => Run(options, new StopRequest(), probe);
+    /// <summary>As <see cref="Run(LaunchOptions, StopRequest, DataFolderLock)"/> without a lock, reporting boot and every frame's cost to <paramref name="probe"/>.</summary>
+    public static int Run(LaunchOptions options, IFrameProbe? probe) => Run(options, new StopRequest(), null, probe);
 
-    private static int Run(LaunchOptions options, StopRequest stop, IFrameProbe? probe)
+    private static int Run(LaunchOptions options, StopRequest stop, DataFolderLock? folderLock, IFrameProbe? probe)
     {
         var startup = Stopwatch.StartNew();
         // A script ends the run itself, and the screenshot shows how it left the game.
@@ -52,7 +56,7 @@ public static class DesktopHost
             if (options.Fullscreen) fullscreen.Toggle();
 
             var first = Viewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            using var engine = new Engine(GameLaunch.EngineOptionsFor(options, Math.Max(1, first.Width), Math.Max(1, first.Height)));
+            using var engine = new Engine(GameLaunch.EngineOptionsFor(options, Math.Max(1, first.Width), Math.Max(1, first.Height), folderLock));
             // Attached before the scene starts, so its first sounds already reach the device.
             using var audio = AudioOutput.Open(engine.Logger);
             engine.Audio.Output = audio;

@@ -28,5 +28,5 @@ var stop = new StopRequest();
 using (folderLock)
 using (new QuitSignals(stop))
 {
-    return options.Headless ? HeadlessRun.Run(options, Console.Out, stop) : DesktopHost.Run(options, stop);
+    return options.Headless ? HeadlessRun.Run(options, Console.Out, stop, folderLock) : DesktopHost.Run(options, stop, folderLock);
 }
