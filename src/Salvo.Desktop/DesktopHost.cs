@@ -4,10 +4,12 @@ using Raylib_cs;
 using Salvo.Game.App;
 using Salvo.Game.Scenes;
 using Salvo.Platform.Core;
+using Salvo.Platform.Hosting;
 using Salvo.Platform.Input;
 using Salvo.Platform.Links;
 using Salvo.Platform.Logging;
 using Salvo.Platform.Net;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Desktop;
 
@@ -16,11 +18,20 @@ public static class DesktopHost
 {
     private const int ScreenshotFramesWhenUnset = 30;
 
-    /// <returns>0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved, 2 when the play script stopped at a command it could not carry out.</returns>
-    public static int Run(LaunchOptions options) => Run(options, null);
+    /// <summary>
+    /// Runs until the game quits, the window closes or <paramref name="stop"/> is asked; each ends through the game's quit path.
+    /// The game watches <paramref name="folderLock"/>, the data folder's lock the program holds.
+    /// </summary>
+    /// <returns>
+    /// 0 when the game ends normally, 1 when no window could open or a requested screenshot was not saved, 2 when the play
+    /// script stopped at a command it could not carry out, and the code <paramref name="stop"/> asked for when it ended the run.
+    /// </returns>
+    public static int Run(LaunchOptions options, StopRequest stop, DataFolderLock? folderLock) => Run(options, stop, folderLock, null);
 
-    /// <summary>As <see cref="Run(LaunchOptions)"/>, reporting boot and every frame's cost to <paramref name="probe"/>.</summary>
-    public static int Run(LaunchOptions options, IFrameProbe? probe)
+    /// <summary>As <see cref="Run(LaunchOptions, StopRequest, DataFolderLock)"/> without a lock, reporting boot and every frame's cost to <paramref name="probe"/>.</summary>
+    public static int Run(LaunchOptions options, IFrameProbe? probe) => Run(options, new StopRequest(), null, probe);
+
+    private static int Run(LaunchOptions options, StopRequest stop, DataFolderLock? folderLock, IFrameProbe? probe)
     {
         var startup = Stopwatch.StartNew();
         // A script ends the run itself, and the screenshot shows how it left the game.
@@ -45,7 +56,7 @@ public static class DesktopHost
             if (options.Fullscreen) fullscreen.Toggle();
 
             var first = Viewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            using var engine = new Engine(GameLaunch.EngineOptionsFor(options, Math.Max(1, first.Width), Math.Max(1, first.Height)));
+            using var engine = new Engine(GameLaunch.EngineOptionsFor(options, Math.Max(1, first.Width), Math.Max(1, first.Height), folderLock));
             // Attached before the scene starts, so its first sounds already reach the device.
             using var audio = AudioOutput.Open(engine.Logger);
             engine.Audio.Output = audio;
@@ -71,7 +82,7 @@ public static class DesktopHost
 
             int drawn = 0;
             bool paused = false, saved = true;
-            while (!engine.HasQuit && !Raylib.WindowShouldClose())
+            while (!engine.HasQuit && !stop.IsAsked && !Raylib.WindowShouldClose())
             {
                 // Asked for from the activity's UI thread; the window library only answers on this one.
                 if (engine.Window.TakeMinimize()) Raylib.MinimizeWindow();
@@ -118,7 +129,7 @@ public static class DesktopHost
             }
 
             int code = GameLaunch.Finish(engine, options, Console.Out);
-            return saved ? code : 1;
+            return stop.ExitCode ?? (saved ? code : 1);
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Salvo.Desktop;
 using Salvo.Game.App;
+using Salvo.Platform.Hosting;
 using Salvo.Platform.Storage;
 
 if (!CommandLine.TryParse(args, out var options, out var error))
@@ -23,7 +24,9 @@ if (DataFolderLock.TryAcquire(dataFolder, out var folderLock) == DataFolderLockR
     return 2;
 }
 
+var stop = new StopRequest();
 using (folderLock)
+using (new QuitSignals(stop))
 {
-    return options.Headless ? HeadlessRun.Run(options, Console.Out) : DesktopHost.Run(options);
+    return options.Headless ? HeadlessRun.Run(options, Console.Out, stop, folderLock) : DesktopHost.Run(options, stop, folderLock);
 }

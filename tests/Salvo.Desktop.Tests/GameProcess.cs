@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Salvo.Desktop.Tests;
@@ -71,6 +72,22 @@ public sealed class GameProcess : IDisposable
         lock (output) return (process.ExitCode, $"--- game output ---\n{output}");
     }
 
+    /// <summary>Sends the game signal <paramref name="number"/>, as <c>kill -NUMBER</c> does.</summary>
+    public void Signal(int number) => Assert.True(SendSignal(process.Id, number) == 0, $"Signal {number} could not be sent: error {Marshal.GetLastPInvokeError()}.");
+
+    /// <summary>Waits until <paramref name="path"/> exists; <paramref name="what"/> says what its absence would mean.</summary>
+    public static void WaitForFile(string path, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Patience)
+        {
+            if (File.Exists(path)) return;
+            Thread.Sleep(20);
+        }
+
+        Assert.Fail($"{what}: '{path}' never appeared.");
+    }
+
     /// <summary>Ends the game at once, as a crash or a killed task would, and waits until it is gone.</summary>
     public void Kill()
     {
@@ -96,6 +113,9 @@ public sealed class GameProcess : IDisposable
             stream?.AppendLine(line);
         }
     }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int processId, int signal);
 
     public void Dispose()
     {

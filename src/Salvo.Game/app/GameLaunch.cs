@@ -14,7 +14,8 @@ namespace Salvo.Game.App;
 /// <summary>Starts the game on an engine and ends it, for the window and the headless run alike.</summary>
 public static class GameLaunch
 {
-    public static EngineOptions EngineOptionsFor(LaunchOptions options, int viewportWidth, int viewportHeight) => new()
+    /// <summary>The engine's options for a run of <paramref name="options"/>; <paramref name="folderLock"/> is the data folder's lock the program holds, if any.</summary>
+    public static EngineOptions EngineOptionsFor(LaunchOptions options, int viewportWidth, int viewportHeight, DataFolderLock? folderLock = null) => new()
     {
         PackagedRoot = DataFolders.DefaultPackagedRoot(),
         WritableRoot = WritableRootFor(options),
@@ -25,6 +26,7 @@ public static class GameLaunch
         ScreenHeight = viewportHeight,
         // Both hosts start after the program took the folder's lock.
         SweepLeftovers = true,
+        FolderLock = folderLock,
     };
 
     /// <summary>The folder this run saves to: --data-dir, or the per-user default.</summary>
@@ -40,6 +42,7 @@ public static class GameLaunch
     /// <summary>As <see cref="Boot(Engine, LaunchOptions)"/>, printing a self-playing run's turns to <paramref name="output"/>.</summary>
     public static void Boot(Engine engine, LaunchOptions options, TextWriter output)
     {
+        DataFolderWatch.Install(engine);
         if (options.Publisher is { } publisher) ServerSettings.Use(engine, ServerSettings.Of(engine).WithPublisher(publisher));
         GameScenes.Register(engine);
         if (options.ShowsSplash)
@@ -81,7 +84,7 @@ public static class GameLaunch
             && TurnReadiness.CanShoot(session, UIManager.Instance, InputManager.Instance);
     }
 
-    /// <summary>Prints what the options ask for, then runs the quit path (which saves the files).</summary>
+    /// <summary>Prints what the options ask for, makes sure this copy still holds its data folder, then runs the quit path (which saves the files).</summary>
     /// <returns>2 when the play script stopped at a command it could not carry out, otherwise 0.</returns>
     public static int Finish(Engine engine, LaunchOptions options, TextWriter output)
     {
@@ -93,6 +96,7 @@ public static class GameLaunch
             output.Write(BoardDump.Rows(session));
         }
         if (options.DumpUi) UiDump.Write(engine.UI, output);
+        DataFolderWatch.CheckNow(engine);
         engine.Quit();
         if (scriptFailure is null) return 0;
         Console.Error.WriteLine("script stopped at " + scriptFailure);

@@ -119,6 +119,7 @@ public sealed partial class GameManager
         save.curStarSum -= record.starCount;
         record.starCount = Math.Max(record.starCount, currentStarCount);
         save.curStarSum += record.starCount;
+        record.score = Math.Max(record.score, currentScore);
         int next = levelIndex + 1;
         var nextRecord = next < save.levelSaveDatas.Length ? save.levelSaveDatas[next] : null;
         if (nextRecord is not null)
@@ -132,8 +133,6 @@ public sealed partial class GameManager
         if (nextRecord is not null) UIManager.Instance.RefreshLevelItem(nextRecord);
         InputManager.Instance.EnableInput(false);
         UIManager.Instance.ResultSuccess(levelIndex + 1, currentScore, currentStarCount);
-        // The best score reaches the file with the next write, as the write above came first.
-        record.score = Math.Max(record.score, currentScore);
         KORAnalytics.ClickRecordInt(Constants._00020, levelIndex + 1, record.score);
         KORAnalytics.ClickRecordInt(Constants._00021, levelIndex + 1, record.starCount);
     }

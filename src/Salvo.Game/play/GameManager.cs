@@ -244,10 +244,20 @@ public sealed partial class GameManager : Component
             localizedData.firstStart = false;
             KORAnalytics.ClickRecordInt(Constants._00002, (int)Engine.Time.RealtimeSinceStartup);
         }
+        SaveAll();
+        MarkReturningPlayer();
+    }
+
+    /// <summary>
+    /// Writes the three save records and the preferences as they stand. The preferences write
+    /// themselves on every change, so their own write here only puts back a file that went away.
+    /// </summary>
+    public void SaveAll()
+    {
         SaveLevelSaveJson();
         SaveBallSkinsData();
         SaveLocalizedJson();
-        MarkReturningPlayer();
+        if (Engine.Folders.IsWritable && !ProgressErased) Engine.Preferences.Save();
     }
 
     protected override void OnDestroy() => MarkReturningPlayer();

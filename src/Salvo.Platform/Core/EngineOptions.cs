@@ -1,4 +1,5 @@
 using Salvo.Platform.Device;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Platform.Core;
 
@@ -25,6 +26,11 @@ public sealed record EngineOptions
     /// of interrupted writes are removed at start.
     /// </summary>
     public bool SweepLeftovers { get; init; }
+    /// <summary>
+    /// The writable folder's lock, taken by the host before the engine starts and released by it
+    /// after; the game keeps checking that it is still in place. Null where nothing holds one.
+    /// </summary>
+    public DataFolderLock? FolderLock { get; init; }
     /// <summary>
     /// False for a private copy that only needs what play does to the board: effects, sounds and
     /// tweens that only look are skipped.

@@ -338,6 +338,24 @@ public sealed class DataFilesTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_after_the_data_folder_was_deleted_writes_the_three_records_and_the_preferences_back()
+    {
+        using (var world = Boot())
+        {
+            world.Engine.Preferences.SetInt(SetInfo.NumShell, 777);
+            world.Session.LevelSaveData!.levelSaveDatas[0].score = 1234;
+            Directory.Delete(Save, recursive: true);
+            world.Engine.Quit();
+        }
+
+        Assert.True(File.Exists(Path.Combine(Save, GameManager.SkinFile)));
+        using var again = Boot();
+        Assert.Equal(777, again.Engine.Preferences.GetInt(SetInfo.NumShell));
+        Assert.Equal(1234, again.Session.LevelSaveData!.levelSaveDatas[0].score);
+        Assert.False(again.Session.localizedData!.firstStart);
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_and_leaves_the_target_alone()
     {
         using var world = Boot();

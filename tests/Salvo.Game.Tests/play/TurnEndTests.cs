@@ -1,6 +1,7 @@
 using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
+using Salvo.Platform.Json;
 
 namespace Salvo.Game.Tests.Play;
 
@@ -81,10 +82,14 @@ public sealed class TurnEndTests : IDisposable
         Assert.Equal(cannotEnd ? 1 : 0, world.Session.LevelSaveData!.levelSaveDatas[1].lossCount);
     }
 
-    [Fact]
-    public void Only_rocks_and_triggers_left_wins_and_saves_the_stars_and_unlocks_the_next_level()
+    [Theory]
+    // The first win's score becomes the best; a lower one later leaves the best where it was.
+    [InlineData(0, 40)]
+    [InlineData(100, 100)]
+    public void Only_rocks_and_triggers_left_wins_and_saves_the_stars_the_best_score_and_the_unlock(int bestBefore, int bestAfter)
     {
         using var world = Level(LevelText.Board("12/0 13/0 . . . . . . . . ."));
+        world.Session.LevelSaveData!.levelSaveDatas[1].score = bestBefore;
         world.Session.currentStarCount = 2;
         world.Session.currentScore = 40;
 
@@ -93,11 +98,13 @@ public sealed class TurnEndTests : IDisposable
         Assert.Equal(ScreenState.Won, world.Screens.Screen);
         var records = world.Session.LevelSaveData!.levelSaveDatas;
         Assert.Equal(2, records[1].starCount);
-        Assert.Equal(40, records[1].score);
+        Assert.Equal(bestAfter, records[1].score);
         Assert.False(records[2].locked);
         Assert.Equal(1, world.Session.unlockLevel);
         Assert.Equal(2, world.Session.LevelSaveData.curStarSum);
-        Assert.Contains("\"starCount\":2", File.ReadAllText(scratch.File("save/LevelSaveJson.txt")));
+        // The win's own write holds all of it: nothing else has saved since.
+        var stored = JsonRecords.Parse<GameSaveData>(File.ReadAllText(scratch.File("save/" + GameManager.ProgressFile)), out _)!.levelSaveDatas;
+        Assert.Equal((2, bestAfter, false), (stored[1].starCount, stored[1].score, stored[2].locked));
     }
 
     [Fact]
