@@ -24,7 +24,7 @@ using (held)
         return 4;
     }
 
-    var saves = new SaveJournal(folder, logger);
+    var saves = new SaveJournal(new DataFolders(folder, folder), logger);
     saves.Replay();
     var progress = SaveRecords.Progress.Load(progressPath, SaveLoopLadder.PackagedText);
     var preferences = new KeyValueStore(Path.Combine(folder, "preferences.json"), logger, saves);

@@ -17,18 +17,21 @@ public sealed class SaveJournal
     /// <summary>Room for every save file at its largest.</summary>
     public const long MaxJournalBytes = 8 * SaveGenerations.MaxSaveBytes;
 
-    private readonly string? folder;
+    private readonly DataFolders? folders;
     private readonly Logger log;
     private readonly Dictionary<string, (string Text, Func<string, bool> IsGood)> batch = new(StringComparer.Ordinal);
     private readonly List<string> order = [];
     private int depth;
 
-    /// <param name="folder">The data folder, or null when nothing is saved.</param>
-    public SaveJournal(string? folder, Logger log)
+    /// <param name="folders">The data folders, or null when nothing is saved; once the writable one is given up, nothing more is written there.</param>
+    public SaveJournal(DataFolders? folders, Logger log)
     {
-        this.folder = folder;
+        this.folders = folders;
         this.log = log;
     }
+
+    // The folder saves go to, or null once there is none (never one, or another copy took it over).
+    private string? folder => folders is { IsWritable: true } ? folders.WritableRoot : null;
 
     /// <summary>The last save that was tried failed (a full disk, a folder that went read-only); the next one that lands clears it.</summary>
     public bool IsFailing { get; private set; }
@@ -50,6 +53,8 @@ public sealed class SaveJournal
     public bool Write(string path, string text, Func<string, bool> isGood, out string? error)
     {
         error = null;
+        // A folder given up while the game ran is another copy's now, or gone: what is saved lives in memory.
+        if (folder is null) return true;
         if (depth == 0) return Apply(path, text, isGood, out error);
         if (!batch.ContainsKey(path)) order.Add(path);
         batch[path] = (text, isGood);
@@ -88,6 +93,7 @@ public sealed class SaveJournal
         var writes = order.Select(path => (Path: path, batch[path].Text, batch[path].IsGood)).ToArray();
         batch.Clear();
         order.Clear();
+        if (folder is null) return;
         // A single save is atomic by itself; only several need the entry that binds them.
         bool journaled = writes.Length > 1 && JournalPath is { } journal && TryJournal(journal, writes);
         foreach (var (path, text, isGood) in writes)
@@ -175,7 +181,7 @@ public sealed class SaveJournal
         try
         {
             File.Delete(journal);
-            FolderSync.Flush(folder!);
+            if (folder is { } written) FolderSync.Flush(written);
         }
         catch (Exception ex) when (AtomicFile.IsFileSystemFailure(ex))
         {

@@ -23,7 +23,7 @@ public sealed class SaveJournalTests : IDisposable
     [Fact]
     public void Saves_made_together_wait_for_the_outermost_scope_and_then_all_land()
     {
-        var saves = new SaveJournal(_temp.Path, _log);
+        var saves = new SaveJournal(new DataFolders(_temp.Path, _temp.Path), _log);
         using (saves.Together())
         {
             saves.Write(_temp.File("a.json"), "{\"a\":1}", Any, out _);
@@ -43,7 +43,7 @@ public sealed class SaveJournalTests : IDisposable
         File.WriteAllText(_temp.File("shells.json"), "{\"n\":1100}");
         File.WriteAllText(Journal, Entries(("shells.json", "{\"n\":100}"), ("skins.json", "{\"owned\":[1]}")));
 
-        new SaveJournal(_temp.Path, _log).Replay();
+        new SaveJournal(new DataFolders(_temp.Path, _temp.Path), _log).Replay();
 
         Assert.Equal("{\"n\":100}", File.ReadAllText(_temp.File("shells.json")));
         Assert.Equal("{\"n\":1100}", File.ReadAllText(_temp.File("shells.json.prev")));
@@ -64,7 +64,7 @@ public sealed class SaveJournalTests : IDisposable
     {
         File.WriteAllText(Journal, text);
 
-        new SaveJournal(_temp.Path, _log).Replay();
+        new SaveJournal(new DataFolders(_temp.Path, _temp.Path), _log).Replay();
 
         Assert.Equal([SaveJournal.FileName + ".corrupt.1"], _temp.EntriesExcept());
         Assert.Contains("applied none of it", Assert.Single(_log.RecentLines));
@@ -73,7 +73,7 @@ public sealed class SaveJournalTests : IDisposable
     [Fact]
     public void A_save_that_fails_is_reported_until_the_next_one_lands()
     {
-        var saves = new SaveJournal(_temp.Path, _log);
+        var saves = new SaveJournal(new DataFolders(_temp.Path, _temp.Path), _log);
         Directory.CreateDirectory(_temp.File("blocked.json"));
 
         Assert.False(saves.Write(_temp.File("blocked.json"), "{}", Any, out _));

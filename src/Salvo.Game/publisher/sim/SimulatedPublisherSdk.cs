@@ -82,7 +82,8 @@ public sealed class SimulatedPublisherSdk : Component
 
     private object? Report(string method, string[] names, IReadOnlyList<object?> args)
     {
-        log?.Append(AnalyticsLine.Format(Engine.Clock.Now.ToUniversalTime(), method, names, args));
+        // A folder given up while the game ran (another copy took it) gets no more reports from this one.
+        if (Engine.Folders.IsWritable) log?.Append(AnalyticsLine.Format(Engine.Clock.Now.ToUniversalTime(), method, names, args));
         return null;
     }
 
