@@ -48,7 +48,14 @@ public sealed class DataFolders
     /// False once the writable folder turned out unusable: the game then reads the packaged data
     /// as it ships and keeps what the player does in memory only.
     /// </summary>
-    public bool IsWritable { get; private set; } = true;
+    // Read by writers on other threads too (the analytics log), so a change is seen at once.
+    public bool IsWritable
+    {
+        get => Volatile.Read(ref writable);
+        private set => Volatile.Write(ref writable, value);
+    }
+
+    private bool writable = true;
 
     /// <summary>Keeps the player's data in memory only, without ever touching the writable folder.</summary>
     public void KeepInMemory() => IsWritable = false;

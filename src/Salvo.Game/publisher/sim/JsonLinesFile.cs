@@ -19,15 +19,18 @@ public sealed class JsonLinesFile
     private readonly Logger logger;
     private readonly SerialWorker writer;
     private readonly Action drain;
+    private readonly Func<bool> mayWrite;
     // Held for a whole drain, so batches reach the file in the order they were queued.
     private readonly object writeGate = new();
     private readonly Queue<string> pending = new();
     private bool failing;
 
-    public JsonLinesFile(string path, Logger logger)
+    /// <param name="mayWrite">Asked before each batch, on the writer's thread: false once the folder is no longer this game's, and the batch is dropped.</param>
+    public JsonLinesFile(string path, Logger logger, Func<bool>? mayWrite = null)
     {
         this.path = path;
         this.logger = logger;
+        this.mayWrite = mayWrite ?? (() => true);
         writer = new SerialWorker(e => logger.Error($"{Path.GetFileName(path)}: the writer failed: {e.Message}"));
         drain = Drain;
     }
@@ -60,6 +63,7 @@ public sealed class JsonLinesFile
 
     private void Write(string[] batch)
     {
+        if (!mayWrite()) return;
         string? problem;
         try
         {

@@ -28,7 +28,8 @@ public sealed class SimulatedPublisherSdk : Component
         var sdk = new GameObject(ObjectName) { KeepAcrossScenes = true }.AddComponent<SimulatedPublisherSdk>();
         sdk.Settings = PublisherSdkSettings.Load(engine);
         // Without a writable folder nothing is saved, reports included; the folder's error line says so.
-        if (engine.Folders.IsWritable) sdk.log = new JsonLinesFile(engine.Folders.WritablePath(LogFileName), engine.Logger);
+        var folders = engine.Folders;
+        if (folders.IsWritable) sdk.log = new JsonLinesFile(folders.WritablePath(LogFileName), engine.Logger, () => folders.IsWritable);
         engine.Java.Register(sdk.Definition());
         engine.Java.Register(sdk.PromotionLogDefinition());
         engine.Java.Register(SimulatedGameCenterActivity.Definition(engine));
@@ -82,8 +83,7 @@ public sealed class SimulatedPublisherSdk : Component
 
     private object? Report(string method, string[] names, IReadOnlyList<object?> args)
     {
-        // A folder given up while the game ran (another copy took it) gets no more reports from this one.
-        if (Engine.Folders.IsWritable) log?.Append(AnalyticsLine.Format(Engine.Clock.Now.ToUniversalTime(), method, names, args));
+        log?.Append(AnalyticsLine.Format(Engine.Clock.Now.ToUniversalTime(), method, names, args));
         return null;
     }
 
