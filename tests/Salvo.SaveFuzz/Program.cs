@@ -29,6 +29,7 @@ if (!FuzzOptions.TryParse(args, out var options, out var error))
 var run = new FuzzRun(options);
 var figures = run.Run(Console.Out);
 Console.Write(figures.Text(options.Listed));
+if (options.OnlyCase is not null) Console.WriteLine("its folder: " + figures.Results[0].Folder);
 if (figures.Failed.Count > 0 || options.Keep)
 {
     Console.WriteLine($"kept in {run.Root} (every failure in full: {Path.Combine(run.Root, FuzzRun.FailuresFile)})");

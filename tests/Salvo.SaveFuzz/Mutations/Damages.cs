@@ -5,8 +5,6 @@ namespace Salvo.SaveFuzz.Mutations;
 /// <summary>Every way a case damages one file. A case draws one of these, or several at once on different files.</summary>
 public static class Damages
 {
-    public const string WrongType = "wrong type";
-    public const string Huge = "huge file";
     public const string Pipe = "named pipe";
     /// <summary>Damages a second file besides its own, so it is drawn only alone.</summary>
     public const string DeletedWithPrevious = "deleted with its .prev";
@@ -17,7 +15,7 @@ public static class Damages
 
     public static ImmutableArray<Damage> Table { get; } =
     [
-        new(WrongType, false, Any, JsonDamage.WrongType),
+        new("wrong type", false, Any, JsonDamage.WrongType),
         new("member deleted", false, Any, JsonDamage.DeleteMember),
         new("{}", false, Any, ByteDamage.EmptyObject),
         new("empty file", false, Any, ByteDamage.Empty),
@@ -25,7 +23,7 @@ public static class Damages
         new("byte flips", false, Any, ByteDamage.FlipBytes),
         new("bad UTF-8 in a name", false, Any, JsonDamage.BadUtf8InName),
         new("bad UTF-8 in a value", false, f => WithTexts.Contains(f.Save ?? f.Name), JsonDamage.BadUtf8InValue),
-        new(Huge, true, Any, ByteDamage.Huge),
+        new("huge file", true, Any, ByteDamage.Huge),
         new("deleted", false, Any, PlaceDamage.Delete),
         new(DeletedWithPrevious, false, f => f.IsSave, PlaceDamage.DeleteWithPrevious),
         new("link to /dev/zero", true, Any, PlaceDamage.LinkToDevZero),

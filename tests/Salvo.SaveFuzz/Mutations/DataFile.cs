@@ -5,8 +5,6 @@ namespace Salvo.SaveFuzz.Mutations;
 /// <param name="Save">The save file whose values it holds (itself, or the save it is the previous generation of); null for a settings file.</param>
 public sealed record DataFile(string Name, string? Save)
 {
-    public bool IsPrevious => Save is not null && Name != Save;
-
     /// <summary>A save file itself, not its previous generation.</summary>
     public bool IsSave => Save is not null && Name == Save;
 
