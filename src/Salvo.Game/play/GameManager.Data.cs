@@ -205,9 +205,26 @@ public sealed partial class GameManager
         return FileSource.Package;
     }
 
+    // Whether the folder held the player's saves before the loads copy any in: a save gone together
+    // with its last good copy is then a loss to tell of, while a new installation has neither.
+    private bool hadSaves;
+
+    private void NoteLostSaves()
+    {
+        hadSaves = Engine.Folders.IsWritable && new[] { ProgressFile, SkinFile, SettingsFile }
+            .Select(Engine.Folders.WritablePath)
+            .Any(f => StorageEntry.Exists(f) || StorageEntry.Exists(SaveGenerations.PreviousPath(f)));
+        if (hadSaves && Engine.Preferences.StartedWithoutFile)
+            Log.Warning("preferences.json and its last good copy are missing; the shell balance and the other preferences start again");
+    }
+
     private bool RestoreFromPrevious(string file)
     {
-        if (SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path)) is not { } previous) return false;
+        if (SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path)) is not { } previous)
+        {
+            if (hadSaves) Log.Warning($"{file} and its last good copy are missing; it starts again from the packaged default");
+            return false;
+        }
         if (!AtomicFile.TryWriteAllBytes(path, previous, out var error))
         {
             Log.Warning($"{file} is missing and could not be restored from its last good copy ({error})");

@@ -166,6 +166,7 @@ public sealed partial class GameManager : Component
         if (Engine.Device.IsDevelopment) Engine.Preferences.SetInt(SetInfo.NumShell, 99999);
         ShellBalance.MendStored(Engine.Preferences);
         Initialise();
+        NoteLostSaves();
         if (LoadLevelData() && LoadLevelSaveJson())
         {
             if (LoadBallSkinsData() && BallSkinIndex >= 0 && BallSkinIndex < BallSkinSprites.Length)

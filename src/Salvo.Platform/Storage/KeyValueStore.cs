@@ -34,6 +34,9 @@ public sealed class KeyValueStore
         Load();
     }
 
+    /// <summary>Neither the file nor its previous copy was there when the store loaded: a new installation, or both lost.</summary>
+    public bool StartedWithoutFile { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) =>
         _ints.TryGetValue(key, out int value) ? value : defaultValue;
 
@@ -165,6 +168,7 @@ public sealed class KeyValueStore
 
         if (!StorageEntry.Exists(_filePath))
         {
+            StartedWithoutFile = previous is null;
             RestoreFrom(olderInts, olderStrings);
             return;
         }

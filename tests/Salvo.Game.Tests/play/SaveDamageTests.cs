@@ -131,6 +131,21 @@ public sealed class SaveDamageTests : IDisposable
         Assert.All(Files, f => Assert.Equal(0, world.LogLinesContaining(f.File)));
     }
 
+    [Theory]
+    [InlineData(Progress)]
+    [InlineData(Skins)]
+    [InlineData(Settings)]
+    [InlineData(Preferences)]
+    public void A_save_file_lost_with_its_previous_copy_beside_the_other_saves_is_one_warning(string file)
+    {
+        File.Delete(Saved(file));
+        File.Delete(Saved(file) + SaveGenerations.PreviousSuffix);
+
+        using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
+
+        Assert.Contains("its last good copy are missing", Assert.Single(world.Engine.Logger.RecentLines, l => l.Contains(file, StringComparison.Ordinal)));
+    }
+
     private static string GoodText(string file) => Files.Single(f => f.File == file).Text;
 
     private static string[] Names<T>() => [.. JsonRecords.FieldsOf(typeof(T)).Select(f => f.Name)];
