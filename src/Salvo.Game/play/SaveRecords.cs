@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Salvo.Game.Play;
 
 /// <summary>The three save records, what a salvage of each must never lose, and the ranges of their values.</summary>
@@ -9,7 +11,14 @@ public static class SaveRecords
     public static readonly SavedRecordFile<BallSkinData> Skins = new(
         GameManager.SkinFile, nameof(BallSkinData.ballSkinDatas), r => r.ballSkinDatas, KeepOwnedSkins, SaveRecordRanges.MendSkins);
 
-    public static readonly SavedRecordFile<SettingData> Settings = new(GameManager.SettingsFile, null, _ => null, (_, _) => { }, SaveRecordRanges.MendSettings);
+    public static readonly SavedRecordFile<SettingData> Settings = new(
+        GameManager.SettingsFile, null, _ => null, (_, _) => { }, SaveRecordRanges.MendSettings, SettingDatesRead);
+
+    // A sign-in time that is not a time would read as "never" and pay the day's reward again.
+    private static bool SettingDatesRead(string member, string raw) =>
+        member is not (nameof(SettingData.signday) or nameof(SettingData.signOpenday))
+        || raw == "null"
+        || JsonSerializer.Deserialize<string>(raw) is not { } text || SignDates.TryRead(text, out _);
 
     // An unlocked level stays unlocked and earned stars and scores stay, whichever copy held them.
     private static void KeepProgress(GameSaveData record, GameSaveData older)

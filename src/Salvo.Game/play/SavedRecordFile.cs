@@ -19,6 +19,7 @@ public sealed class SavedRecordFile<T> where T : class, new()
     private readonly Func<T, Array?> list;
     private readonly Action<T, T> keepBest;
     private readonly Func<T, string?> mendRanges;
+    private readonly Func<string, string, bool> memberReads;
     private readonly RecordLayout layout = new(typeof(T));
 
     /// <param name="name">The file name, used in log lines.</param>
@@ -26,8 +27,11 @@ public sealed class SavedRecordFile<T> where T : class, new()
     /// <param name="list">Reads that list from a record.</param>
     /// <param name="keepBest">Carries into the first record whatever the second, older one holds that must never be lost.</param>
     /// <param name="mendRanges">Brings the record's values into range, returning what it changed or null.</param>
-    public SavedRecordFile(string name, string? listName, Func<T, Array?> list, Action<T, T> keepBest, Func<T, string?> mendRanges)
+    /// <param name="memberReads">What a member's raw value must pass beyond its type (a date that is a date), by member name; null takes any.</param>
+    public SavedRecordFile(string name, string? listName, Func<T, Array?> list, Action<T, T> keepBest, Func<T, string?> mendRanges,
+        Func<string, string, bool>? memberReads = null)
     {
+        this.memberReads = memberReads ?? ((_, _) => true);
         this.mendRanges = mendRanges;
         this.name = name;
         this.listName = listName;
@@ -48,7 +52,8 @@ public sealed class SavedRecordFile<T> where T : class, new()
         if (problem is null)
         {
             var record = JsonRecords.Parse<T>(Encoding.UTF8.GetString(SaveGenerations.WithoutByteOrderMark(bytes)), out problem);
-            if (record is not null && (problem = Fault(record, packageHasRecords) ?? RecordShape.Problem(layout, SalvagedJson.Read(bytes),
+            var document = SalvagedJson.Read(bytes);
+            if (record is not null && (problem = Fault(record, packageHasRecords) ?? UnreadableMember(document) ?? RecordShape.Problem(layout, document,
                     () => SalvagedJson.Read(SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path))))) is null)
             {
                 if (mendRanges(record) is { } mended) KeepAsideAndRewrite(path, record, $"values out of range: {mended}", "mended the values");
@@ -64,7 +69,13 @@ public sealed class SavedRecordFile<T> where T : class, new()
 
     private bool IsGood(string text) =>
         JsonRecords.Parse<T>(text, out _) is { } record && Fault(record, false) is null && mendRanges(record) is null
-        && RecordShape.Problem(layout, SalvagedJson.Read(text), () => SalvagedJson.Empty) is null;
+        && SalvagedJson.Read(text) is var document && UnreadableMember(document) is null
+        && RecordShape.Problem(layout, document, () => SalvagedJson.Empty) is null;
+
+    private string? UnreadableMember(SalvagedJson document) =>
+        document.Names.FirstOrDefault(name => document.Member(name) is { } raw && !memberReads(name, raw)) is { } bad
+            ? $"\"{bad}\" holds {document.Member(bad)}, which does not read"
+            : null;
 
     private string? Fault(T record, bool packageHasRecords)
     {
@@ -83,7 +94,7 @@ public sealed class SavedRecordFile<T> where T : class, new()
         var fromFile = SalvagedJson.Read(bytes ?? []);
         byte[]? previousBytes = SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path));
         var fromPrevious = SalvagedJson.Read(previousBytes ?? []);
-        var record = JsonRecords.Parse<T>(RecordMerge.Merge(layout, [fromFile, fromPrevious, SalvagedJson.Read(packaged)]), out _)
+        var record = JsonRecords.Parse<T>(RecordMerge.Merge(layout, [fromFile, fromPrevious, SalvagedJson.Read(packaged)], memberReads), out _)
             ?? packagedRecord ?? new T();
         // Only a previous copy that reads whole is trusted to raise what the merge took from the file.
         if (previousBytes is not null && Utf8.IsValid(previousBytes)

@@ -10,14 +10,17 @@ namespace Salvo.Platform.Json;
 /// </summary>
 public static class RecordMerge
 {
-    public static string Merge(RecordLayout layout, IReadOnlyList<SalvagedJson> copies)
+    /// <param name="memberReads">What a top-level member's raw value must also pass beyond its type, by member name; null takes any value of the type.</param>
+    public static string Merge(RecordLayout layout, IReadOnlyList<SalvagedJson> copies, Func<string, string, bool>? memberReads = null)
     {
+        memberReads ??= (_, _) => true;
         var text = new StringBuilder("{");
         foreach (var field in layout.Fields)
         {
             string? value = layout.ListOf(field.Name) is { } records && copies.Any(c => c.HasList(field.Name))
                 ? MergeList(field.Name, records, copies)
-                : copies.Select(c => c.Member(field.Name)).FirstOrDefault(raw => raw is not null && JsonRecords.Reads(field.FieldType, raw));
+                : copies.Select(c => c.Member(field.Name))
+                    .FirstOrDefault(raw => raw is not null && JsonRecords.Reads(field.FieldType, raw) && memberReads(field.Name, raw));
             if (value is null) continue;
             if (text.Length > 1) text.Append(',');
             text.Append('"').Append(field.Name).Append("\":").Append(value);
@@ -37,7 +40,7 @@ public static class RecordMerge
                 .Select(l => k < l.Count && l[k] is { } raw ? SalvagedJson.Read(raw) : null)
                 .Where(v => v is { IsComplete: true })
                 .ToArray();
-            text.Append(versions.Length == 0 ? "null" : Merge(records, versions!));
+            text.Append(versions.Length == 0 ? "null" : Merge(records, versions!, null));
         }
         return text.Append(']').ToString();
     }

@@ -67,12 +67,20 @@ public sealed class KeyValueStore
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
 
+    /// <summary>Forgets <paramref name="key"/>, in the previous generation too: a key the file lacks and that copy holds reads as damage.</summary>
     public void DeleteKey(string key)
     {
         // Non-short-circuit '|' so both namespaces are cleared.
-        if (_ints.Remove(key) | _strings.Remove(key))
+        if (!(_ints.Remove(key) | _strings.Remove(key)))
         {
-            Save();
+            return;
+        }
+
+        Save();
+        if (_filePath is not null && File.Exists(SaveGenerations.PreviousPath(_filePath))
+            && !AtomicFile.TryWriteAllText(SaveGenerations.PreviousPath(_filePath), System.Text.Encoding.UTF8.GetString(Serialize()), out string? error))
+        {
+            _log.Warning($"The previous copy of '{_filePath}' could not be updated: {error}");
         }
     }
 
@@ -178,7 +186,7 @@ public sealed class KeyValueStore
         var sections = new HashSet<string>(StringComparer.Ordinal);
         string? problem = bytes is null
             ? read.Problem ?? "it cannot be read"
-            : PreferencesReader.Read(bytes, _ints, _strings, sections) ?? MissingSection(sections, olderInts, olderStrings);
+            : PreferencesReader.Read(bytes, _ints, _strings, sections) ?? Missing(sections, olderInts, olderStrings);
         if (problem is null)
         {
             return;
@@ -200,14 +208,21 @@ public sealed class KeyValueStore
         string kept = backup is null ? "the bad file could not be moved aside" : $"the bad file was kept as '{backup}'";
         string from = previous is null ? "" : ", the rest from the last good copy";
         _log.Warning($"Preferences file '{_filePath}' is damaged ({problem}); kept {salvaged} readable values{from}; {kept}.");
-        Save();
+        // Written over the damaged file, never through a save that could make it the previous generation.
+        if (!AtomicFile.TryWriteAllText(_filePath, System.Text.Encoding.UTF8.GetString(Serialize()), out string? error))
+        {
+            _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
+        }
     }
 
-    // A section the previous copy filled cannot have emptied itself: the store always writes both.
-    private static string? MissingSection(HashSet<string> sections, Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings)
+    // Values are only ever added or changed, and a deleted key leaves the previous copy too, so a
+    // section or key that copy holds and the file lacks was lost to damage.
+    private string? Missing(HashSet<string> sections, Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings)
     {
         if (!sections.Contains(PreferencesReader.IntsMember) && olderInts.Count > 0) return $"'{PreferencesReader.IntsMember}' is missing";
         if (!sections.Contains(PreferencesReader.StringsMember) && olderStrings.Count > 0) return $"'{PreferencesReader.StringsMember}' is missing";
+        if (olderInts.Keys.FirstOrDefault(key => !_ints.ContainsKey(key)) is { } lostInt) return $"'{PreferencesReader.IntsMember}.{lostInt}' is missing";
+        if (olderStrings.Keys.FirstOrDefault(key => !_strings.ContainsKey(key)) is { } lostString) return $"'{PreferencesReader.StringsMember}.{lostString}' is missing";
         return null;
     }
 

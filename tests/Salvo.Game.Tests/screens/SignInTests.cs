@@ -245,8 +245,8 @@ public sealed class SignInTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"signOpenday\":\"not a date\"", 0, "settings: signOpenday \"not a date\" is not a date and time; read as never")]
-    [InlineData("\"signday\":\"31/31/2027\",\"isSign\":true,\"count\":1", 1, "settings: signday \"31/31/2027\" is not a date and time; read as never")]
+    [InlineData("\"signOpenday\":\"not a date\"", 0, "LocalizedJson.txt was damaged (\"signOpenday\" holds \"not a date\", which does not read)")]
+    [InlineData("\"signday\":\"31/31/2027\",\"isSign\":true,\"count\":1", 1, "LocalizedJson.txt was damaged (\"signday\" holds \"31/31/2027\", which does not read)")]
     [InlineData("\"signCount\":12", 0, "settings: sign-in day 12 is outside the cycle; day 1 is due")]
     public void A_stored_state_that_cannot_be_read_is_logged_once_and_leaves_a_reward_due(string fields, int dueDay, string logLine)
     {

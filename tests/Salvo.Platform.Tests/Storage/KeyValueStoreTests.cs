@@ -66,7 +66,9 @@ public sealed class KeyValueStoreTests : IDisposable
         store.DeleteKey("Level");
 
         Assert.False(store.HasKey("Level"));
+        // Gone from the previous generation too, so the next start reads no damage and brings nothing back.
         Assert.False(new KeyValueStore(PrefsPath, _log).HasKey("Level"));
+        Assert.Empty(_log.RecentLines);
     }
 
     [Fact]
@@ -173,6 +175,7 @@ public sealed class KeyValueStoreTests : IDisposable
         { "a section the store does not know", "{\"intz\":{\"NumShell\":3100},\"strings\":{}}"u8.ToArray() },
         { "an empty object", "{}"u8.ToArray() },
         { "a section missing", "{\"strings\":{\"Id\":\"p1\"}}"u8.ToArray() },
+        { "a key missing", "{\"ints\":{\"GameTime\":2},\"strings\":{\"Id\":\"p1\"}}"u8.ToArray() },
         { "the file gone", null },
     };
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Salvo.Platform.Core;
 
-namespace Salvo.Game.Screens;
+namespace Salvo.Game.Play;
 
 /// <summary>
 /// The sign-in's times as the settings record keeps them: written to the tick, read back in any
@@ -13,6 +13,13 @@ public static class SignDates
 
     public static string Text(DateTime time) => time.ToString(Written, CultureInfo.InvariantCulture);
 
+    /// <summary>The time in <paramref name="text"/>; blank means never, which reads too.</summary>
+    public static bool TryRead(string? text, out DateTime time)
+    {
+        time = DateTime.MinValue;
+        return string.IsNullOrWhiteSpace(text) || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+    }
+
     /// <summary>
     /// The time in <paramref name="text"/>; none means never. A text that is not a time is logged,
     /// read as never and replaced with that, so the day's reward is due rather than lost and the
@@ -20,8 +27,7 @@ public static class SignDates
     /// </summary>
     public static DateTime Read(ref string? text, string field)
     {
-        if (string.IsNullOrWhiteSpace(text)) return DateTime.MinValue;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)) return time;
+        if (TryRead(text, out var time)) return time;
         Log.Warning($"settings: {field} \"{text}\" is not a date and time; read as never");
         text = Text(DateTime.MinValue);
         return DateTime.MinValue;
