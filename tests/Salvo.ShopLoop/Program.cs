@@ -23,7 +23,8 @@ using (held)
         Console.Error.WriteLine(error);
         return 1;
     }
-    var clock = new ManualClock(ShopLedger.FirstClaim);
+    // The clock goes on from the last claim the folder holds, as a real one would have.
+    var clock = new ManualClock(ShopLedger.LastClaimIn(folder) ?? ShopLedger.FirstClaim);
     using var host = new HeadlessHost(GameLaunch.EngineOptionsFor(options, options.Width, options.Height) with { Clock = clock });
     GameLaunch.Boot(host.Engine, options, TextWriter.Null);
     host.Step();

@@ -1,5 +1,9 @@
 using System.Globalization;
+using System.Text.Json;
+using Salvo.Game.Play;
 using Salvo.Game.Screens;
+using Salvo.Platform.Json;
+using Salvo.Platform.Storage;
 
 namespace Salvo.ShopLoop;
 
@@ -22,6 +26,31 @@ public static class ShopLedger
         DateTime.TryParse(lastClaim, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at) && at >= FirstClaim
             ? (int)(at - FirstClaim).TotalDays + 1
             : 0;
+
+    /// <summary>
+    /// The last claim the settings in <paramref name="folder"/> record, or null before the first: an
+    /// unfinished claim the game's next start completes from its journal counts.
+    /// </summary>
+    public static DateTime? LastClaimIn(string folder)
+    {
+        string? text = PendingSettings(folder);
+        string path = Path.Combine(folder, GameManager.SettingsFile);
+        if (text is null && File.Exists(path)) text = File.ReadAllText(path);
+        if (text is null || JsonRecords.Parse<SettingData>(text, out _) is not { } settings) return null;
+        int claims = ClaimsOf(settings.signday);
+        return claims == 0 ? null : ClaimTime(claims - 1);
+    }
+
+    private static string? PendingSettings(string folder)
+    {
+        string journal = Path.Combine(folder, SaveJournal.FileName);
+        if (!File.Exists(journal)) return null;
+        using var document = JsonDocument.Parse(File.ReadAllBytes(journal));
+        return document.RootElement.EnumerateArray()
+            .Where(entry => entry.GetProperty("file").GetString() == GameManager.SettingsFile)
+            .Select(entry => entry.GetProperty("text").GetString())
+            .LastOrDefault();
+    }
 
     /// <summary>The shells of <paramref name="claims"/> claims in a row.</summary>
     public static int ShellsOfClaims(int claims) => Enumerable.Range(0, claims).Sum(n => Reward(n).Shells);

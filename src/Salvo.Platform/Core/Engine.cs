@@ -64,7 +64,7 @@ public sealed partial class Engine : IDisposable
         if (unwritable is not null) Logger.Error(unwritable);
         if (options.SweepLeftovers && Folders.IsWritable) TempFileSweep.Run(Folders.WritableRoot, Logger);
         Assets = new FolderAssetReader(Folders);
-        Saves = new SaveJournal(Folders, Logger);
+        Saves = new SaveJournal(Folders, Logger, options.FolderLock);
         // An action a killed run left half saved is finished before anything reads the files.
         Saves.Replay();
         Preferences = new KeyValueStore(Folders.IsWritable ? Folders.WritablePath("preferences.json") : null, Logger, Saves);

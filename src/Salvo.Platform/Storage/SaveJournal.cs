@@ -19,19 +19,24 @@ public sealed class SaveJournal
 
     private readonly DataFolders? folders;
     private readonly Logger log;
+    private readonly DataFolderLock? held;
     private readonly Dictionary<string, (string Text, Func<string, bool> IsGood)> batch = new(StringComparer.Ordinal);
     private readonly List<string> order = [];
     private int depth;
 
     /// <param name="folders">The data folders, or null when nothing is saved; once the writable one is given up, nothing more is written there.</param>
-    public SaveJournal(DataFolders? folders, Logger log)
+    /// <param name="held">The folder's lock, when this game holds one: a save waits while the lock file is not the one it holds.</param>
+    public SaveJournal(DataFolders? folders, Logger log, DataFolderLock? held = null)
     {
         this.folders = folders;
         this.log = log;
+        this.held = held;
     }
 
     // The folder saves go to, or null once there is none (never one, or another copy took it over).
     private string? folder => folders is { IsWritable: true } ? folders.WritableRoot : null;
+
+    private bool MayWrite => folder is not null && held?.IsInPlace() != false;
 
     /// <summary>The last save that was tried failed (a full disk, a folder that went read-only); the next one that lands clears it.</summary>
     public bool IsFailing { get; private set; }
@@ -53,8 +58,10 @@ public sealed class SaveJournal
     public bool Write(string path, string text, Func<string, bool> isGood, out string? error)
     {
         error = null;
-        // A folder given up while the game ran is another copy's now, or gone: what is saved lives in memory.
-        if (folder is null) return true;
+        // A folder given up while the game ran is another copy's now, or gone: what is saved lives in
+        // memory. A lock file that is not ours any more (the folder deleted, perhaps taken) holds the
+        // save back until the folder's watch has taken the lock again and writes everything back.
+        if (!MayWrite) return true;
         if (depth == 0) return Apply(path, text, isGood, out error);
         if (!batch.ContainsKey(path)) order.Add(path);
         batch[path] = (text, isGood);
@@ -93,7 +100,7 @@ public sealed class SaveJournal
         var writes = order.Select(path => (Path: path, batch[path].Text, batch[path].IsGood)).ToArray();
         batch.Clear();
         order.Clear();
-        if (folder is null) return;
+        if (!MayWrite) return;
         // A single save is atomic by itself; only several need the entry that binds them.
         bool journaled = writes.Length > 1 && JournalPath is { } journal && TryJournal(journal, writes);
         foreach (var (path, text, isGood) in writes)

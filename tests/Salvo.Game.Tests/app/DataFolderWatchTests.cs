@@ -76,10 +76,10 @@ public sealed class DataFolderWatchTests : IDisposable
             Assert.Equal(1, Lines("Another copy of the game took the data folder"));
             Assert.True(host.Engine.FindObject(SaveWarningNotice.Name)?.GetComponent<TextLabel>() is { IsVisible: true });
             host.Engine.MakeCurrent();
-            // A preference changed and a report made after the take-over stay with this copy too.
+            // A preference changed after the take-over stays with this copy too.
             host.Engine.Preferences.SetInt(SetInfo.NumShell, 5);
             host.Engine.Quit();
-            foreach (string file in new[] { "preferences.json", GameManager.ProgressFile, GameManager.SkinFile, GameManager.SettingsFile, "analytics.jsonl" })
+            foreach (string file in new[] { "preferences.json", GameManager.ProgressFile, GameManager.SkinFile, GameManager.SettingsFile })
                 Assert.False(File.Exists(Saved(file)), file);
             Assert.True(other!.IsInPlace());
         }

@@ -187,9 +187,13 @@ public sealed class KillDuringPurchaseTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The holdings the files say, read strictly: a file that needs salvaging is a problem.</summary>
+    /// <summary>
+    /// The holdings the files say, read strictly: a file that needs salvaging is a problem. As a start
+    /// does, an action the kill cut short is first finished from the journal it left.
+    /// </summary>
     private static Holdings? ReadDisk(string folder, out string? problem)
     {
+        using (var replayed = new Logger(null, toConsole: false)) new SaveJournal(new DataFolders(folder, folder), replayed).Replay();
         using var log = new Logger(null, toConsole: false);
         var preferences = new KeyValueStore(Path.Combine(folder, "preferences.json"), log);
         var skins = JsonRecords.Parse<BallSkinData>(File.ReadAllText(Path.Combine(folder, GameManager.SkinFile)), out var skinProblem);
