@@ -94,9 +94,39 @@ public sealed class Logger : IDisposable
                 Console.Error.WriteLine(line);
             }
 
-            _file?.WriteLine(line);
-            if (_file is not null && _file.BaseStream.Position > MaxFileBytes) Rotate();
+            if (_file is null)
+            {
+                return;
+            }
+
+            try
+            {
+                _file.WriteLine(line);
+                if (_file.BaseStream.Position > MaxFileBytes) Rotate();
+            }
+            catch (IOException ex)
+            {
+                // A full disk must not take the game down with its log: the lines go on to memory and the console.
+                StopFile(ex.Message);
+            }
         }
+    }
+
+    private void StopFile(string reason)
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What could not be written stays unwritten.
+        }
+
+        _file = null;
+        string message = $"Log file '{_filePath}' could not be written ({reason}); logging goes on without a file.";
+        Remember(message);
+        Console.Error.WriteLine(Format(_clock(), LogLevel.Error, message));
     }
 
     private void Rotate()
@@ -121,7 +151,15 @@ public sealed class Logger : IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // A last buffered line on a full disk is lost, never the game's exit.
+            }
+
             _file = null;
         }
     }

@@ -74,7 +74,7 @@ public sealed class DataFolderWatchTests : IDisposable
 
             Assert.False(host.Engine.Folders.IsWritable);
             Assert.Equal(1, Lines("Another copy of the game took the data folder"));
-            Assert.True(host.Engine.FindObject(SaveWarningNotice.Name)?.GetComponent<TextLabel>() is { IsVisible: true });
+            Assert.True(host.Engine.FindObject(SaveWarningNotice.Name) is { ActiveInHierarchy: true });
             host.Engine.MakeCurrent();
             // A preference changed after the take-over stays with this copy too.
             host.Engine.Preferences.SetInt(SetInfo.NumShell, 5);

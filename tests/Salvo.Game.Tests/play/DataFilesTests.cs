@@ -53,7 +53,7 @@ public sealed class DataFilesTests : IDisposable
 
         Assert.Equal((ScreenState.Playing, 0), (world.Screens.Screen, world.Session.levelIndex));
         Assert.Equal("1/5 . 2/3 . . 13/0 . . 4/3 . 1/5", world.Cells(0));
-        Assert.True(world.Engine.FindObject(SaveWarningNotice.Name)?.GetComponent<Salvo.Platform.Rendering.TextLabel>() is { IsVisible: true });
+        Assert.True(world.Engine.FindObject(SaveWarningNotice.Name) is { ActiveInHierarchy: true });
 
         world.Input.ShootAt(80f);
         Assert.True(world.Host.StepUntil(() => world.Session.finishFire && world.Session.IsStart && !world.Session.isUpdateFire, 1800));

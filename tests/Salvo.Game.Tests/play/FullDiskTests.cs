@@ -41,7 +41,7 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
     }
 
     private static bool NoticeShows(GameWorld world) =>
-        world.Engine.FindObject(SaveWarningNotice.Name)?.GetComponent<TextLabel>() is { IsVisible: true };
+        world.Engine.FindObject(SaveWarningNotice.Name) is { ActiveInHierarchy: true };
 
     [Fact]
     public void A_first_run_on_a_full_disk_plays_level_1_from_the_package_to_its_win_and_says_progress_is_not_saved()
@@ -50,10 +50,12 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
         if (disk is null) return;
         disk.Fill();
 
-        using var world = GameWorld.Start(disk.Path, scratch.File("pkg"));
+        // With its log file too, whose first line already finds no room.
+        using var world = GameWorld.Start(disk.Path, scratch.File("pkg"), logToFile: true);
 
         Assert.Equal(OneShotLevel, world.Cells(0));
         Assert.True(NoticeShows(world));
+        Assert.Equal(1, world.LogLinesContaining("salvo.log' could not be written"));
         WinWithOneShot(world);
         Assert.True(world.Session.LevelSaveData!.levelSaveDatas[0].starCount > 0);
     }
