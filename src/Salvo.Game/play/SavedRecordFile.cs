@@ -54,7 +54,7 @@ public sealed class SavedRecordFile<T> where T : class, new()
             var record = JsonRecords.Parse<T>(Encoding.UTF8.GetString(SaveGenerations.WithoutByteOrderMark(bytes)), out problem);
             var document = SalvagedJson.Read(bytes);
             if (record is not null && (problem = Fault(record, packageHasRecords) ?? UnreadableMember(document) ?? RecordShape.Problem(layout, document,
-                    () => SalvagedJson.Read(SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path))))) is null)
+                    () => [SalvagedJson.Read(SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path))), SalvagedJson.Read(packaged)])) is null)
             {
                 if (mendRanges(record) is { } mended) KeepAsideAndRewrite(path, record, $"values out of range: {mended}", "mended the values");
                 return record;
@@ -70,7 +70,7 @@ public sealed class SavedRecordFile<T> where T : class, new()
     private bool IsGood(string text) =>
         JsonRecords.Parse<T>(text, out _) is { } record && Fault(record, false) is null && mendRanges(record) is null
         && SalvagedJson.Read(text) is var document && UnreadableMember(document) is null
-        && RecordShape.Problem(layout, document, () => SalvagedJson.Empty) is null;
+        && RecordShape.Problem(layout, document, () => []) is null;
 
     private string? UnreadableMember(SalvagedJson document) =>
         document.Names.FirstOrDefault(name => document.Member(name) is { } raw && !memberReads(name, raw)) is { } bad

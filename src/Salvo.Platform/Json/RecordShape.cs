@@ -3,19 +3,19 @@ namespace Salvo.Platform.Json;
 /// <summary>
 /// Finds what a saved record that parses still gets wrong: the game writes every member of every
 /// record, so a name it does not know is damage, and so is a member missing from the file while
-/// the previous copy of it held one (a name destroyed or deleted; its value would silently become
-/// the default).
+/// the previous copy or the packaged default holds one (a name destroyed or deleted; its value
+/// would silently become the default).
 /// </summary>
 public static class RecordShape
 {
-    /// <returns>What is wrong, or null; <paramref name="previous"/> is read only when a member is missing.</returns>
-    public static string? Problem(RecordLayout layout, SalvagedJson file, Func<SalvagedJson> previous)
+    /// <returns>What is wrong, or null; <paramref name="references"/> (the previous copy, the package) are read only when a member is missing.</returns>
+    public static string? Problem(RecordLayout layout, SalvagedJson file, Func<IReadOnlyList<SalvagedJson>> references)
     {
-        SalvagedJson? older = null;
-        return Problem(layout, file, "", () => older ??= previous());
+        IReadOnlyList<SalvagedJson>? read = null;
+        return Problem(layout, file, "", () => read ??= references());
     }
 
-    private static string? Problem(RecordLayout layout, SalvagedJson file, string where, Func<SalvagedJson?> previous)
+    private static string? Problem(RecordLayout layout, SalvagedJson file, string where, Func<IReadOnlyList<SalvagedJson>> references)
     {
         if (file.Names.FirstOrDefault(name => !layout.Knows(name)) is { } unknown)
             return $"{where}unknown member \"{unknown}\"";
@@ -23,7 +23,7 @@ public static class RecordShape
         {
             if (!file.Names.Contains(field.Name))
             {
-                if (previous()?.Member(field.Name) is not null) return $"{where}\"{field.Name}\" is missing";
+                if (references().Any(copy => copy.Member(field.Name) is not null)) return $"{where}\"{field.Name}\" is missing";
                 continue;
             }
             if (layout.ListOf(field.Name) is not { } records) continue;
@@ -32,9 +32,12 @@ public static class RecordShape
             {
                 if (elements[k] is not { } raw) continue;
                 int index = k;
-                SalvagedJson? OlderElement() =>
-                    previous() is { } older && index < older.List(field.Name).Count && older.List(field.Name)[index] is { } o ? SalvagedJson.Read(o) : null;
-                if (Problem(records, SalvagedJson.Read(raw), $"record {k + 1} of \"{field.Name}\": ", OlderElement) is { } problem)
+                IReadOnlyList<SalvagedJson>? olderElements = null;
+                IReadOnlyList<SalvagedJson> OlderElements() => olderElements ??= [.. references()
+                    .Select(copy => copy.List(field.Name))
+                    .Where(list => index < list.Count && list[index] is not null)
+                    .Select(list => SalvagedJson.Read(list[index]))];
+                if (Problem(records, SalvagedJson.Read(raw), $"record {k + 1} of \"{field.Name}\": ", OlderElements) is { } problem)
                     return problem;
             }
         }

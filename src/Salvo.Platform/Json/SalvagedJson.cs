@@ -25,8 +25,6 @@ public sealed class SalvagedJson
     /// <summary>Every member name read, in file order, including those whose value was lost.</summary>
     public IReadOnlyList<string> Names => names;
 
-    public static SalvagedJson Empty => new();
-
     public static SalvagedJson Read(string? text) => text is null ? new SalvagedJson() : Read(Encoding.UTF8.GetBytes(text));
 
     public static SalvagedJson Read(ReadOnlySpan<byte> bytes)

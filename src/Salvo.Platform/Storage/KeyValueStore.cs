@@ -166,18 +166,25 @@ public sealed class KeyValueStore
             return;
         }
 
-        byte[]? previous = SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(_filePath));
+        string previousPath = SaveGenerations.PreviousPath(_filePath);
+        bool hasPrevious = StorageEntry.Exists(previousPath);
+        byte[]? previous = SaveGenerations.TryReadBoundedBytes(previousPath);
         var olderInts = new Dictionary<string, int>();
         var olderStrings = new Dictionary<string, string>();
-        if (previous is not null)
-        {
-            PreferencesReader.Read(previous, olderInts, olderStrings);
-        }
+        var olderSections = new HashSet<string>(StringComparer.Ordinal);
+        string? previousProblem = !hasPrevious ? null
+            : previous is null ? "it cannot be read"
+            : PreferencesReader.Read(previous, olderInts, olderStrings, olderSections) ?? (olderSections.Count < 2 ? "a section is missing" : null);
 
         if (!StorageEntry.Exists(_filePath))
         {
-            StartedWithoutFile = previous is null;
-            RestoreFrom(olderInts, olderStrings);
+            StartedWithoutFile = !hasPrevious;
+            if (previousProblem is not null)
+            {
+                _log.Warning($"Preferences file '{_filePath}' is missing and its last good copy is damaged ({previousProblem}); restored what it still holds.");
+            }
+
+            RestoreFrom(olderInts, olderStrings, quietly: previousProblem is not null);
             return;
         }
 
@@ -186,9 +193,15 @@ public sealed class KeyValueStore
         var sections = new HashSet<string>(StringComparer.Ordinal);
         string? problem = bytes is null
             ? read.Problem ?? "it cannot be read"
-            : PreferencesReader.Read(bytes, _ints, _strings, sections) ?? Missing(sections, olderInts, olderStrings);
+            : PreferencesReader.Read(bytes, _ints, _strings, sections) ?? Missing(sections, hasPrevious, olderInts, olderStrings);
         if (problem is null)
         {
+            // The next save makes the good file the previous generation; until then the player is told.
+            if (previousProblem is not null)
+            {
+                _log.Warning($"The last good copy of the preferences, '{previousPath}', is damaged ({previousProblem}); the next save replaces it.");
+            }
+
             return;
         }
 
@@ -217,17 +230,18 @@ public sealed class KeyValueStore
 
     // Values are only ever added or changed, and a deleted key leaves the previous copy too, so a
     // section or key that copy holds and the file lacks was lost to damage.
-    private string? Missing(HashSet<string> sections, Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings)
+    private string? Missing(HashSet<string> sections, bool hasPrevious, Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings)
     {
-        if (!sections.Contains(PreferencesReader.IntsMember) && olderInts.Count > 0) return $"'{PreferencesReader.IntsMember}' is missing";
-        if (!sections.Contains(PreferencesReader.StringsMember) && olderStrings.Count > 0) return $"'{PreferencesReader.StringsMember}' is missing";
+        // Once a previous generation exists the store has written here, and it always writes both sections.
+        if (!sections.Contains(PreferencesReader.IntsMember) && (hasPrevious || olderInts.Count > 0)) return $"'{PreferencesReader.IntsMember}' is missing";
+        if (!sections.Contains(PreferencesReader.StringsMember) && (hasPrevious || olderStrings.Count > 0)) return $"'{PreferencesReader.StringsMember}' is missing";
         if (olderInts.Keys.FirstOrDefault(key => !_ints.ContainsKey(key)) is { } lostInt) return $"'{PreferencesReader.IntsMember}.{lostInt}' is missing";
         if (olderStrings.Keys.FirstOrDefault(key => !_strings.ContainsKey(key)) is { } lostString) return $"'{PreferencesReader.StringsMember}.{lostString}' is missing";
         return null;
     }
 
     // A file lost (deleted, or a kill in the middle of a salvage) beside a good previous copy comes back from it.
-    private void RestoreFrom(Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings)
+    private void RestoreFrom(Dictionary<string, int> olderInts, Dictionary<string, string> olderStrings, bool quietly)
     {
         if (olderInts.Count == 0 && olderStrings.Count == 0)
         {
@@ -244,7 +258,11 @@ public sealed class KeyValueStore
             _strings[key] = value;
         }
 
-        _log.Warning($"Preferences file '{_filePath}' is missing; restored {olderInts.Count + olderStrings.Count} values from its last good copy.");
+        if (!quietly)
+        {
+            _log.Warning($"Preferences file '{_filePath}' is missing; restored {olderInts.Count + olderStrings.Count} values from its last good copy.");
+        }
+
         Save();
     }
 }

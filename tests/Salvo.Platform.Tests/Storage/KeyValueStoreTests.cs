@@ -197,6 +197,22 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Single(_log.RecentLines);
     }
 
+    // Both generations hurt: whatever still reads is kept, and the player hears of it once.
+    [Theory]
+    [InlineData("{}", "")]
+    [InlineData("{\"ints\":{\"NumShell\":3100},\"strings\":{}}", "{\"ints\":{\"Num")]
+    [InlineData(null, "")]
+    public void A_damaged_previous_copy_is_one_warning_whatever_the_file_holds(string? file, string previous)
+    {
+        if (file is not null) File.WriteAllText(PrefsPath, file);
+        File.WriteAllText(PrefsPath + ".prev", previous);
+
+        var store = new KeyValueStore(PrefsPath, _log);
+
+        Assert.Equal(file?.Contains("3100") == true ? 3100 : 0, store.GetInt("NumShell"));
+        Assert.Contains(PrefsPath, Assert.Single(_log.RecentLines));
+    }
+
     [Fact]
     public void A_reset_takes_the_previous_copy_with_it_so_a_lost_file_cannot_bring_the_old_values_back()
     {
