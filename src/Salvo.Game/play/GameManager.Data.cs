@@ -214,8 +214,8 @@ public sealed partial class GameManager
         hadSaves = Engine.Folders.IsWritable && new[] { ProgressFile, SkinFile, SettingsFile }
             .Select(Engine.Folders.WritablePath)
             .Any(f => StorageEntry.Exists(f) || StorageEntry.Exists(SaveGenerations.PreviousPath(f)));
-        if (hadSaves && Engine.Preferences.StartedWithoutFile)
-            Log.Warning("preferences.json and its last good copy are missing; the shell balance and the other preferences start again");
+        if (hadSaves && Engine.Preferences.StartedEmpty)
+            Log.Warning("preferences.json held no values beside the player's other saves; the shell balance and the other preferences start again");
     }
 
     private bool RestoreFromPrevious(string file)

@@ -32,10 +32,11 @@ public sealed class KeyValueStore
         _log = log;
         _saves = saves;
         Load();
+        StartedEmpty = _ints.Count == 0 && _strings.Count == 0;
     }
 
-    /// <summary>Neither the file nor its previous copy was there when the store loaded: a new installation, or both lost.</summary>
-    public bool StartedWithoutFile { get; private set; }
+    /// <summary>The store held no values once it had loaded: a new installation, or everything lost.</summary>
+    public bool StartedEmpty { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         _ints.TryGetValue(key, out int value) ? value : defaultValue;
@@ -178,7 +179,6 @@ public sealed class KeyValueStore
 
         if (!StorageEntry.Exists(_filePath))
         {
-            StartedWithoutFile = !hasPrevious;
             if (previousProblem is not null)
             {
                 _log.Warning($"Preferences file '{_filePath}' is missing and its last good copy is damaged ({previousProblem}); restored what it still holds.");
