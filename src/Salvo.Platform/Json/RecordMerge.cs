@@ -4,7 +4,8 @@ namespace Salvo.Platform.Json;
 
 /// <summary>
 /// Builds one record, member by member, from what several copies of it still hold, newest copy
-/// first: each member comes from the first copy whose value reads as that member's type, and a
+/// first: each member comes from the first copy whose value reads as that member's type (a null only
+/// when no copy holds a value), and a
 /// list of records is merged record by record in place, each of them member by member again.
 /// A member no copy holds is left out, so it keeps the record's default.
 /// </summary>
@@ -19,13 +20,19 @@ public static class RecordMerge
         {
             string? value = layout.ListOf(field.Name) is { } records && copies.Any(c => c.HasList(field.Name))
                 ? MergeList(field.Name, records, copies)
-                : copies.Select(c => c.Member(field.Name))
-                    .FirstOrDefault(raw => raw is not null && JsonRecords.Reads(field.FieldType, raw) && memberReads(field.Name, raw));
+                : FirstReadable(copies.Select(c => c.Member(field.Name)), raw => JsonRecords.Reads(field.FieldType, raw) && memberReads(field.Name, raw));
             if (value is null) continue;
             if (text.Length > 1) text.Append(',');
             text.Append('"').Append(field.Name).Append("\":").Append(value);
         }
         return text.Append('}').ToString();
+    }
+
+    // A null never hides a value an older copy still holds; it stands only when no copy holds more.
+    private static string? FirstReadable(IEnumerable<string?> values, Func<string, bool> reads)
+    {
+        var readable = values.Where(raw => raw is not null && reads(raw)).ToArray();
+        return readable.FirstOrDefault(raw => raw != "null") ?? readable.FirstOrDefault();
     }
 
     private static string MergeList(string name, RecordLayout records, IReadOnlyList<SalvagedJson> copies)

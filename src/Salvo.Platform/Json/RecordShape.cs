@@ -26,6 +26,9 @@ public static class RecordShape
                 if (references().Any(copy => copy.Member(field.Name) is not null)) return $"{where}\"{field.Name}\" is missing";
                 continue;
             }
+            // The game never empties a member it once filled, so a null over a value is damage too.
+            if (file.Member(field.Name) == "null" && references().Any(copy => copy.Member(field.Name) is { } older && older != "null"))
+                return $"{where}\"{field.Name}\" is null";
             if (layout.ListOf(field.Name) is not { } records) continue;
             var elements = file.List(field.Name);
             for (int k = 0; k < elements.Count; k++)

@@ -195,7 +195,7 @@ public sealed class DataFilesTests : IDisposable
         { ProgressFileName, Progress(Level(1, false, 3), Level(2, false, 1000000), Level(3, false, 1)), "level 2 starCount 1000000 became 3", """{"level":2,"locked":false,"starCount":3""" },
         { ProgressFileName, Progress(Level(1, false, 3), Level(2, false, -2, score: "-40")), "level 2 starCount -2 became 0, level 2 score -40 became 0", """{"level":2,"locked":false,"starCount":0,"openCount":2,"score":0""" },
         { ProgressFileName, Progress(Level(1, false, 3)).Replace("\"curStarSum\":6", "\"curStarSum\":1000000"), "curStarSum 1000000 became 3", "\"curStarSum\":3," },
-        { "LocalizedJson.txt", JsonRecords.Serialize(new SettingData { firstStart = false, prop1Count = -3, prop2Count = 5, maxInfiniteScore = -1 }), "prop1Count -3 became 0, maxInfiniteScore -1 became 0", "\"prop1Count\":0" },
+        { "LocalizedJson.txt", JsonRecords.Serialize(new SettingData { firstStart = false, signOpenday = "2000-01-01", signday = "2000-01-01", prop1Count = -3, prop2Count = 5, maxInfiniteScore = -1 }), "prop1Count -3 became 0, maxInfiniteScore -1 became 0", "\"prop1Count\":0" },
         { "BallSkinJson.txt", PackagedData.Skins.Replace("\"adCount\":0}]", "\"adCount\":-7}]"), "skin 1 adCount -7 became 0", "\"adCount\":0}]" },
     };
 

@@ -158,6 +158,8 @@ public sealed class SaveDamageTests : IDisposable
         if (kind != JsonValueKind.Array) yield return "[]";
         if (kind != JsonValueKind.Object) yield return "{}";
         yield return kind == JsonValueKind.String ? "7" : "\"x\"";
+        // A null reads as a text, but never stands for the date a text member held.
+        if (kind == JsonValueKind.String) yield return "null";
     }
 
     private void Damage(string path, string damage)
