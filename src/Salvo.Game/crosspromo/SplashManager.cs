@@ -141,14 +141,23 @@ public sealed class SplashManager : Component
         var preferences = Engine.Preferences;
         var now = Engine.Clock.Now;
         int interval = GetShowInterval();
-        if (preferences.HasKey(SplashLastShowTimeKey))
+        if (preferences.HasKey(SplashLastShowTimeKey) && LastShown(preferences) is { } last)
         {
-            var last = DateTime.ParseExact(preferences.GetString(SplashLastShowTimeKey), LastShowTimeFormat, CultureInfo.InvariantCulture);
             if (interval >= 1 && (now - last).TotalMinutes < interval) return false;
             if (now.Day != last.Day) preferences.SetInt(SplashShowTimesKey, 0);
         }
         int max = GetMaxShowTimes();
         return max < 1 || preferences.GetInt(SplashShowTimesKey, 0) < max;
+    }
+
+    // A stored time that does not read counts as never shown, said once: it is forgotten, not left to turn the splash off for good.
+    private static DateTime? LastShown(KeyValueStore preferences)
+    {
+        string stored = preferences.GetString(SplashLastShowTimeKey);
+        if (DateTime.TryParseExact(stored, LastShowTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last)) return last;
+        Log.Warning($"splash: the stored last show time '{stored}' is not a time; read as never shown");
+        preferences.DeleteKey(SplashLastShowTimeKey);
+        return null;
     }
 
     private IEnumerator Countdown()

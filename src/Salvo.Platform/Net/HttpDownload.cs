@@ -1,5 +1,6 @@
 using System.Net.Http;
 using Salvo.Platform.Device;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Platform.Net;
 
@@ -12,7 +13,8 @@ internal static class HttpDownload
         if (!response.IsSuccessStatusCode) return HttpReply.Answered(response, []);
         string target = Path.GetFullPath(path);
         // Beside the target, so the final move stays on one volume.
-        string temporary = $"{target}.part-{Guid.NewGuid():N}";
+        // Named so that the start-up sweep removes it should the game stop half way.
+        string temporary = TempFileSweep.PartialDownloadNameFor(target);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);

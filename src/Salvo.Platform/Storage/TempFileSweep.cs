@@ -3,12 +3,13 @@ using Salvo.Platform.Logging;
 namespace Salvo.Platform.Storage;
 
 /// <summary>
-/// Removes the temporary files that writes cut short by a crash or a kill left beside their
-/// targets. Only safe while no other copy of the game writes in the folder, that is with its lock held.
+/// Removes the temporary files that writes, and the partial files that downloads, cut short by a
+/// crash or a kill left beside their targets. Only safe while no other copy of the game writes in the folder, that is with its lock held.
 /// </summary>
 public static class TempFileSweep
 {
     private const string Marker = ".tmp-";
+    private const string DownloadMarker = ".part-";
     private const int IdLength = 32;
 
     /// <summary>How many folders down the sweep goes; the game's own folders are one or two deep.</summary>
@@ -17,11 +18,17 @@ public static class TempFileSweep
     /// <summary>The temporary file a write of <paramref name="target"/> goes through before its rename.</summary>
     public static string TemporaryNameFor(string target) => $"{target}{Marker}{Guid.NewGuid():N}";
 
-    public static bool IsTemporary(string fileName)
+    /// <summary>The partial file a download to <paramref name="target"/> streams into before its move.</summary>
+    public static string PartialDownloadNameFor(string target) => $"{target}{DownloadMarker}{Guid.NewGuid():N}";
+
+    /// <summary>A write's temporary file or a download's partial one, by the names the game gives them.</summary>
+    public static bool IsTemporary(string fileName) => EndsInId(fileName, Marker) || EndsInId(fileName, DownloadMarker);
+
+    private static bool EndsInId(string fileName, string marker)
     {
-        int at = fileName.LastIndexOf(Marker, StringComparison.Ordinal);
-        if (at <= 0 || fileName.Length - at - Marker.Length != IdLength) return false;
-        return fileName.AsSpan(at + Marker.Length).ContainsAnyExcept("0123456789abcdef") is false;
+        int at = fileName.LastIndexOf(marker, StringComparison.Ordinal);
+        if (at <= 0 || fileName.Length - at - marker.Length != IdLength) return false;
+        return fileName.AsSpan(at + marker.Length).ContainsAnyExcept("0123456789abcdef") is false;
     }
 
     /// <summary>

@@ -44,7 +44,6 @@ public sealed class SplashDecisionTests : IDisposable
     [InlineData("within the interval")]
     [InlineData("picture of another digest")]
     [InlineData("picture missing")]
-    [InlineData("stored last start unreadable")]
     public void A_launch_that_fails_a_rule_goes_straight_into_the_main_scene_without_counting(string rule)
     {
         switch (rule)
@@ -56,7 +55,6 @@ public sealed class SplashDecisionTests : IDisposable
             case "within the interval": rig.Rules.showInterval = 30; rig.LastShown(TimeSpan.FromMinutes(10), 1); break;
             case "picture of another digest": File.WriteAllText(rig.Folder.File("splash.png"), "changed"); break;
             case "picture missing": File.Delete(rig.Folder.File("splash.png")); break;
-            case "stored last start unreadable": rig.Engine.Preferences.SetString(SplashManager.SplashLastShowTimeKey, "13.03.2024"); break;
         }
 
         var preferences = rig.Engine.Preferences;
@@ -69,6 +67,19 @@ public sealed class SplashDecisionTests : IDisposable
         Assert.DoesNotContain(ClickHelper._30002, rig.Events());
         Assert.Equal(shownBefore, preferences.GetInt(SplashManager.SplashShowTimesKey));
         Assert.Equal(lastBefore, preferences.GetString(SplashManager.SplashLastShowTimeKey));
+    }
+
+    [Fact]
+    public void A_stored_last_start_that_does_not_read_counts_as_never_shown_with_one_warning()
+    {
+        rig.Engine.Preferences.SetString(SplashManager.SplashLastShowTimeKey, "13.03.2024");
+
+        rig.Open();
+        rig.Host.Step();
+
+        Assert.True(rig.Splash!.IsShowing);
+        Assert.Equal("03/13/2024 12:26:40", rig.Engine.Preferences.GetString(SplashManager.SplashLastShowTimeKey));
+        Assert.Single(rig.Engine.Logger.RecentLines, line => line.Contains("'13.03.2024' is not a time", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -26,20 +26,27 @@ public sealed class TempFileSweepTests : IDisposable
     [Fact]
     public void Leftovers_in_the_tree_go_and_everything_else_stays()
     {
-        string[] leftovers = [temp.File("data/" + Leftover("progress.json")), temp.File("data/GameCenter/" + Leftover("icon.png"))];
+        string[] leftovers =
+        [
+            temp.File("data/" + Leftover("progress.json")),
+            temp.File("data/GameCenter/" + Leftover("icon.png")),
+            // An interrupted download's partial file.
+            temp.File("data/GameCenter/" + TempFileSweep.PartialDownloadNameFor("banner.png")),
+        ];
         string[] kept =
         [
             temp.File("data/progress.json"),
             temp.File("data/progress.json.tmp-0123456789ABCDEF0123456789ABCDEF"),
             temp.File("data/progress.json.tmp-0123"),
+            temp.File("data/clip.mp4.part-01234567"),
         ];
         foreach (string file in leftovers.Concat(kept)) File.WriteAllText(file, "{}");
 
-        Assert.Equal(2, TempFileSweep.Run(temp.File("data"), logger));
+        Assert.Equal(3, TempFileSweep.Run(temp.File("data"), logger));
 
         Assert.All(leftovers, file => Assert.False(File.Exists(file), file));
         Assert.All(kept, file => Assert.True(File.Exists(file), file));
-        Assert.Single(logger.RecentLines, line => line.StartsWith("Removed 2 temporary file(s)", StringComparison.Ordinal));
+        Assert.Single(logger.RecentLines, line => line.StartsWith("Removed 3 temporary file(s)", StringComparison.Ordinal));
     }
 
     [Fact]
