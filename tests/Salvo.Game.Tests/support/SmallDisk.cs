@@ -49,7 +49,8 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
-    public void Dispose() => Run("umount", Path);
+    // Lazily, so a file a failed test left open cannot keep the disk mounted.
+    public void Dispose() => Run("umount", "-l " + Path);
 
     private static string? Run(string command, string arguments)
     {
