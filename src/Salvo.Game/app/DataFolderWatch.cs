@@ -63,7 +63,7 @@ public sealed class DataFolderWatch : Component
     private void StopWriting(string why)
     {
         Engine.Logger.Error(why);
-        // The notice at the top of the screens follows the folder from the next frame on.
+        // The not-saved notice follows the folder from the next frame on.
         Engine.Folders.KeepInMemory();
         Enabled = false;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 using Salvo.Platform.Core;
 using Salvo.Platform.Json;
@@ -17,6 +18,9 @@ public sealed partial class GameManager
     public const string ProgressFile = "LevelSaveJson.txt";
     public const string SkinFile = "BallSkinJson.txt";
     public const string SettingsFile = "LocalizedJson.txt";
+
+    /// <summary>The three JSON save records, each beside its previous generation and its damaged copies.</summary>
+    private static readonly ImmutableArray<string> SaveRecordFiles = [ProgressFile, SkinFile, SettingsFile];
 
     public static string LevelFileName(int n) => "mapdata" + n + ".txt";
 
@@ -153,7 +157,7 @@ public sealed partial class GameManager
         string? error = ReadCopy(parse, out value);
         if (error is null) return true;
         string kept = DamagedFileBackups.Keep(path) is { } backup ? "kept it as " + Path.GetFileName(backup) : "could not keep it aside";
-        bool restored = CopyFromPackage(file, fromMap);
+        bool restored = CopyFromPackage(file, fromMap) == PackageCopy.Copied;
         Log.Warning($"{file} could not be read ({error}); {kept} and {(restored ? "restored the packaged copy" : "plays from the packaged copy")}");
         if (restored && ReadCopy(parse, out value) is null) return true;
         return TryReadPackaged(file, fromMap, parse, out value);
@@ -195,14 +199,17 @@ public sealed partial class GameManager
         // Anything in the file's place, a folder or a pipe too, is read (and found damaged) rather than covered over.
         if (StorageEntry.Exists(path)) return FileSource.Copy;
         if (restorable && RestoreFromPrevious(file)) return FileSource.Copy;
-        if (CopyFromPackage(file, fromMap) && File.Exists(path)) return FileSource.Copy;
-        if (!Engine.Assets.ReadAll(fromMap ? FileHelper.MapFolder + file : file).Succeeded)
+        switch (CopyFromPackage(file, fromMap))
         {
-            Log.Debug(copyFailedMessage);
-            return FileSource.None;
+            case PackageCopy.Copied:
+                return FileSource.Copy;
+            case PackageCopy.NotPackaged:
+                Log.Debug(copyFailedMessage);
+                return FileSource.None;
+            default:
+                Log.Warning($"{file} could not be copied into the data folder; the game reads the packaged copy");
+                return FileSource.Package;
         }
-        Log.Warning($"{file} could not be copied into the data folder; the game reads the packaged copy");
-        return FileSource.Package;
     }
 
     // Whether the folder held the player's saves before the loads copy any in: a save gone together
@@ -211,7 +218,7 @@ public sealed partial class GameManager
 
     private void NoteLostSaves()
     {
-        hadSaves = Engine.Folders.IsWritable && new[] { ProgressFile, SkinFile, SettingsFile }
+        hadSaves = Engine.Folders.IsWritable && SaveRecordFiles
             .Select(Engine.Folders.WritablePath)
             .Any(f => StorageEntry.Exists(f) || StorageEntry.Exists(SaveGenerations.PreviousPath(f)));
         if (hadSaves && Engine.Preferences.StartedEmpty)
@@ -234,7 +241,7 @@ public sealed partial class GameManager
         return true;
     }
 
-    private bool CopyFromPackage(string file, bool fromMap) =>
+    private static PackageCopy CopyFromPackage(string file, bool fromMap) =>
         fromMap ? FileHelper.CopyFileFromPackageMap(file) : FileHelper.CopyFileFromPackage(file);
 
     private static (T? Value, string? Error) ParseRecord<T>(string text) where T : class, new()

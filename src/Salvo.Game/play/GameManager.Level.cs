@@ -191,7 +191,7 @@ public sealed partial class GameManager
         Engine.Preferences.DeleteAll();
         // A read-only run never made the copies.
         if (!Engine.Folders.IsWritable) return;
-        foreach (var target in new[] { SkinFile, ProgressFile, SettingsFile }.Select(Engine.Folders.WritablePath)
+        foreach (var target in SaveRecordFiles.Select(Engine.Folders.WritablePath)
                      .SelectMany(f => DamagedFileBackups.Of(f).Append(f).Append(SaveGenerations.PreviousPath(f))))
         {
             var file = Path.GetFileName(target);

@@ -17,7 +17,6 @@ public static class SaveRecords
     // A sign-in time that is not a time would read as "never" and pay the day's reward again.
     private static bool SettingDatesRead(string member, string raw) =>
         member is not (nameof(SettingData.signday) or nameof(SettingData.signOpenday))
-        || raw == "null"
         || JsonSerializer.Deserialize<string>(raw) is not { } text || SignDates.TryRead(text, out _);
 
     // An unlocked level stays unlocked and earned stars and scores stay, whichever copy held them.

@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.Unicode;
 using Salvo.Platform.Core;
 using Salvo.Platform.Json;
 using Salvo.Platform.Storage;
@@ -45,14 +43,14 @@ public sealed class SavedRecordFile<T> where T : class, new()
         var packagedRecord = packaged is null ? null : JsonRecords.Parse<T>(packaged, out _);
         bool packageHasRecords = packagedRecord is not null && list(packagedRecord) is { Length: > 0 };
         var read = SaveGenerations.Read(path);
-        byte[]? bytes = read.Bytes;
-        string? problem = bytes is null ? read.Problem ?? "it cannot be read"
-            : !Utf8.IsValid(bytes) ? "it is not valid UTF-8 text"
+        var document = SalvagedJson.Read(read.Bytes);
+        string? text = read.Bytes is { } bytes ? Utf8Text.Strict(bytes) : null;
+        string? problem = read.Bytes is null ? read.Problem ?? "it cannot be read"
+            : text is null ? "it is not valid UTF-8 text"
             : null;
-        if (problem is null)
+        if (text is not null)
         {
-            var record = JsonRecords.Parse<T>(Encoding.UTF8.GetString(SaveGenerations.WithoutByteOrderMark(bytes)), out problem);
-            var document = SalvagedJson.Read(bytes);
+            var record = JsonRecords.Parse<T>(text, out problem);
             if (record is not null && (problem = Fault(record, packageHasRecords) ?? UnreadableMember(document) ?? RecordShape.Problem(layout, document,
                     () => [SalvagedJson.Read(SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path))), SalvagedJson.Read(packaged)])) is null)
             {
@@ -60,7 +58,7 @@ public sealed class SavedRecordFile<T> where T : class, new()
                 return record;
             }
         }
-        return Salvage(path, bytes, packaged, packagedRecord, problem!);
+        return Salvage(path, document, packaged, packagedRecord, problem!);
     }
 
     /// <summary>Writes <paramref name="record"/> through <paramref name="saves"/>, keeping the current file as the previous generation when it is good.</summary>
@@ -89,16 +87,14 @@ public sealed class SavedRecordFile<T> where T : class, new()
     }
 
     // Every member comes from the first copy where it still reads: the file, its last good copy, the package.
-    private T Salvage(string path, byte[]? bytes, string? packaged, T? packagedRecord, string problem)
+    private T Salvage(string path, SalvagedJson fromFile, string? packaged, T? packagedRecord, string problem)
     {
-        var fromFile = SalvagedJson.Read(bytes ?? []);
         byte[]? previousBytes = SaveGenerations.TryReadBoundedBytes(SaveGenerations.PreviousPath(path));
-        var fromPrevious = SalvagedJson.Read(previousBytes ?? []);
+        var fromPrevious = SalvagedJson.Read(previousBytes);
         var record = JsonRecords.Parse<T>(RecordMerge.Merge(layout, [fromFile, fromPrevious, SalvagedJson.Read(packaged)], memberReads), out _)
             ?? packagedRecord ?? new T();
         // Only a previous copy that reads whole is trusted to raise what the merge took from the file.
-        if (previousBytes is not null && Utf8.IsValid(previousBytes)
-            && JsonRecords.Parse<T>(Encoding.UTF8.GetString(SaveGenerations.WithoutByteOrderMark(previousBytes)), out _) is { } older)
+        if (previousBytes is not null && Utf8Text.Strict(previousBytes) is { } previousText && JsonRecords.Parse<T>(previousText, out _) is { } older)
             keepBest(record, older);
 
         var done = new List<string>();

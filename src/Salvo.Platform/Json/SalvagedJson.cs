@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Salvo.Platform.Storage;
 
 namespace Salvo.Platform.Json;
 
@@ -13,8 +14,6 @@ namespace Salvo.Platform.Json;
 /// </summary>
 public sealed class SalvagedJson
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     private readonly Dictionary<string, string> members = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string?>> lists = new(StringComparer.Ordinal);
     private readonly List<string> names = [];
@@ -30,8 +29,7 @@ public sealed class SalvagedJson
     public static SalvagedJson Read(ReadOnlySpan<byte> bytes)
     {
         var result = new SalvagedJson();
-        // Editors on some systems prepend a byte order mark, which the JSON reader rejects.
-        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        bytes = Utf8Text.WithoutByteOrderMark(bytes);
         if (bytes.IsEmpty) return result;
         var reader = new Utf8JsonReader(bytes, isFinalBlock: false, state: default);
         try
@@ -60,7 +58,7 @@ public sealed class SalvagedJson
         while (reader.Read())
         {
             if (reader.TokenType == JsonTokenType.EndObject) return true;
-            string? name = NameOf(ref reader);
+            string? name = JsonReaderText.StringOrNull(ref reader);
             if (name is not null) names.Add(name);
             if (!reader.Read()) return false;
             long start = reader.TokenStartIndex;
@@ -88,28 +86,5 @@ public sealed class SalvagedJson
         return false;
     }
 
-    // A name that is not valid UTF-8 cannot be told from any other; its value is skipped with it.
-    private static string? NameOf(ref Utf8JsonReader reader)
-    {
-        try
-        {
-            return reader.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
-    private static string? Raw(ReadOnlySpan<byte> bytes, long start, long end)
-    {
-        try
-        {
-            return StrictUtf8.GetString(bytes[(int)start..(int)end]);
-        }
-        catch (DecoderFallbackException)
-        {
-            return null;
-        }
-    }
+    private static string? Raw(ReadOnlySpan<byte> bytes, long start, long end) => Utf8Text.Strict(bytes[(int)start..(int)end]);
 }

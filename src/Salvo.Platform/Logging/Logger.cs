@@ -114,6 +114,13 @@ public sealed class Logger : IDisposable
 
     private void StopFile(string reason)
     {
+        CloseFile();
+        SayWithoutFile($"Log file '{_filePath}' could not be written ({reason}); logging goes on without a file.");
+    }
+
+    // On a full disk the last buffered line cannot be written: it is lost, never the game.
+    private void CloseFile()
+    {
         try
         {
             _file?.Dispose();
@@ -124,7 +131,11 @@ public sealed class Logger : IDisposable
         }
 
         _file = null;
-        string message = $"Log file '{_filePath}' could not be written ({reason}); logging goes on without a file.";
+    }
+
+    // Always reaches the console: without a file it is the only place the reason can go.
+    private void SayWithoutFile(string message)
+    {
         Remember(message);
         Console.Error.WriteLine(Format(_clock(), LogLevel.Error, message));
     }
@@ -151,16 +162,7 @@ public sealed class Logger : IDisposable
     {
         lock (_gate)
         {
-            try
-            {
-                _file?.Dispose();
-            }
-            catch (IOException)
-            {
-                // A last buffered line on a full disk is lost, never the game's exit.
-            }
-
-            _file = null;
+            CloseFile();
         }
     }
 
@@ -209,10 +211,7 @@ public sealed class Logger : IDisposable
             problem = ex.Message;
         }
 
-        // Always reaches the console: without a file it is the only place the reason can go.
-        string message = $"Log file '{filePath}' could not be opened ({problem}); logging without a file.";
-        Remember(message);
-        Console.Error.WriteLine(Format(_clock(), LogLevel.Error, message));
+        SayWithoutFile($"Log file '{filePath}' could not be opened ({problem}); logging without a file.");
         return null;
     }
 }

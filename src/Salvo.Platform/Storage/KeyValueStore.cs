@@ -78,10 +78,9 @@ public sealed class KeyValueStore
         }
 
         Save();
-        if (_filePath is not null && File.Exists(SaveGenerations.PreviousPath(_filePath))
-            && !AtomicFile.TryWriteAllText(SaveGenerations.PreviousPath(_filePath), System.Text.Encoding.UTF8.GetString(Serialize()), out string? error))
+        if (_filePath is not null && File.Exists(SaveGenerations.PreviousPath(_filePath)))
         {
-            _log.Warning($"The previous copy of '{_filePath}' could not be updated: {error}");
+            WriteOver(SaveGenerations.PreviousPath(_filePath));
         }
     }
 
@@ -95,11 +94,7 @@ public sealed class KeyValueStore
             return;
         }
 
-        if (!AtomicFile.TryWriteAllText(_filePath, System.Text.Encoding.UTF8.GetString(Serialize()), out string? error))
-        {
-            _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
-        }
-
+        WriteOver(_filePath);
         try
         {
             File.Delete(SaveGenerations.PreviousPath(_filePath));
@@ -118,13 +113,15 @@ public sealed class KeyValueStore
             return;
         }
 
-        string text = System.Text.Encoding.UTF8.GetString(Serialize());
+        string text = SerializedText();
         bool saved = _saves is null ? SaveGenerations.TryWrite(_filePath, text, IsGood, out string? error) : _saves.Write(_filePath, text, IsGood, out error);
         if (!saved)
         {
             _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
         }
     }
+
+    private string SerializedText() => System.Text.Encoding.UTF8.GetString(Serialize());
 
     private byte[] Serialize()
     {
@@ -222,9 +219,15 @@ public sealed class KeyValueStore
         string from = previous is null ? "" : ", the rest from the last good copy";
         _log.Warning($"Preferences file '{_filePath}' is damaged ({problem}); kept {salvaged} readable values{from}; {kept}.");
         // Written over the damaged file, never through a save that could make it the previous generation.
-        if (!AtomicFile.TryWriteAllText(_filePath, System.Text.Encoding.UTF8.GetString(Serialize()), out string? error))
+        WriteOver(_filePath);
+    }
+
+    // The current values straight into one file, with no previous generation kept of what it held.
+    private void WriteOver(string path)
+    {
+        if (!AtomicFile.TryWriteAllText(path, SerializedText(), out string? error))
         {
-            _log.Warning($"Preferences could not be saved to '{_filePath}': {error}");
+            _log.Warning($"Preferences could not be saved to '{path}': {error}");
         }
     }
 

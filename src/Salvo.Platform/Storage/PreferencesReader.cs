@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Unicode;
+using Salvo.Platform.Json;
 
 namespace Salvo.Platform.Storage;
 
@@ -21,7 +22,7 @@ internal static class PreferencesReader
     /// </summary>
     public static string? Read(ReadOnlySpan<byte> bytes, IDictionary<string, int> ints, IDictionary<string, string> strings, ISet<string>? sections = null)
     {
-        ReadOnlySpan<byte> json = SaveGenerations.WithoutByteOrderMark(bytes);
+        ReadOnlySpan<byte> json = Utf8Text.WithoutByteOrderMark(bytes);
         string? problem = Utf8.IsValid(json) ? null : "it is not valid UTF-8 text";
         var reader = new Utf8JsonReader(json, isFinalBlock: false, state: default);
         try
@@ -55,7 +56,7 @@ internal static class PreferencesReader
                 return problem;
             }
 
-            string? section = TextOf(ref reader);
+            string? section = JsonReaderText.StringOrNull(ref reader);
             if (!reader.Read())
             {
                 break;
@@ -101,7 +102,7 @@ internal static class PreferencesReader
                 return true;
             }
 
-            string? key = TextOf(ref reader);
+            string? key = JsonReaderText.StringOrNull(ref reader);
             if (!reader.Read())
             {
                 return false;
@@ -119,7 +120,7 @@ internal static class PreferencesReader
             {
                 ints[key] = value;
             }
-            else if (section == StringsMember && reader.TokenType == JsonTokenType.String && TextOf(ref reader) is { } text)
+            else if (section == StringsMember && reader.TokenType == JsonTokenType.String && JsonReaderText.StringOrNull(ref reader) is { } text)
             {
                 strings[key] = text;
             }
@@ -134,18 +135,5 @@ internal static class PreferencesReader
         }
 
         return false;
-    }
-
-    // A name or string that is not UTF-8 cannot be told from another: the entry is left out, never guessed.
-    private static string? TextOf(ref Utf8JsonReader reader)
-    {
-        try
-        {
-            return reader.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
     }
 }

@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Unicode;
-
 namespace Salvo.Platform.Storage;
 
 /// <summary>
@@ -21,8 +18,7 @@ public static class SaveGenerations
     public static bool TryWrite(string path, string text, Func<string, bool> isGood, out string? error)
     {
         // Text that is not UTF-8 is damage however it decodes, so it never becomes the previous generation.
-        if (TryReadBoundedBytes(path) is { } bytes && Utf8.IsValid(bytes) && Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)) is var current
-            && current != text && isGood(current)
+        if (TryReadBoundedBytes(path) is { } bytes && Utf8Text.Strict(bytes) is { } current && current != text && isGood(current)
             && !AtomicFile.TryWriteAllText(PreviousPath(path), current, out error))
             return false;
         return AtomicFile.TryWriteAllText(path, text, out error);
@@ -33,8 +29,4 @@ public static class SaveGenerations
 
     /// <summary>The file read as a save is: only a regular file inside its folder, no further than <paramref name="maxBytes"/>.</summary>
     public static FileRead Read(string path, long maxBytes = MaxSaveBytes) => RegularFile.Read(path, maxBytes);
-
-    /// <summary>Editors on some systems prepend a byte order mark, which the JSON readers reject.</summary>
-    public static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> bytes) =>
-        bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes;
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Salvo.Platform.Logging;
 
@@ -174,7 +173,7 @@ public sealed class SaveJournal
     {
         try
         {
-            using var document = JsonDocument.Parse(Encoding.UTF8.GetBytes(text));
+            using var document = JsonDocument.Parse(text);
             return true;
         }
         catch (JsonException)

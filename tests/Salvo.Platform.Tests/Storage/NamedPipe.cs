@@ -7,7 +7,8 @@ internal static class NamedPipe
 {
     public static string Make(string path)
     {
-        Assert.True(MakeFifo(path, 0x1B6) == 0, $"mkfifo {path} failed with {Marshal.GetLastPInvokeError()}");
+        // Thrown rather than asserted, so tools that are no test project can make pipes too.
+        if (MakeFifo(path, 0x1B6) != 0) throw new IOException($"mkfifo {path} failed with {Marshal.GetLastPInvokeError()}");
         return path;
     }
 

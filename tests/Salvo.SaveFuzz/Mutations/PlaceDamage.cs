@@ -1,3 +1,5 @@
+using Salvo.Platform.Tests.Storage;
+
 namespace Salvo.SaveFuzz.Mutations;
 
 /// <summary>Damage that puts something else where the file was: nothing, a device, a pipe, a folder, a link out of the folder.</summary>
