@@ -43,13 +43,8 @@ public sealed class Logger : IDisposable
     /// </summary>
     public bool WritesDebug { get; init; } = true;
 
-    /// <summary>
-    /// Once the file grows past this, it becomes the one older generation (<c>.1</c>, replacing the
-    /// one before) and a fresh file starts, so years of play never fill the disk.
-    /// </summary>
+    /// <summary>Once the file grows past this, it becomes its <see cref="OlderGeneration"/>.</summary>
     public long MaxFileBytes { get; init; } = 1024 * 1024;
-
-    public static string OlderFileOf(string filePath) => filePath + ".1";
 
     /// <summary>A snapshot of the most recent messages, oldest first, without prefixes.</summary>
     public IReadOnlyList<string> RecentLines
@@ -73,6 +68,8 @@ public sealed class Logger : IDisposable
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
 
+    public void Info(string message) => Write(LogLevel.Info, message);
+
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
     public void Error(string message) => Write(LogLevel.Error, message);
@@ -88,7 +85,7 @@ public sealed class Logger : IDisposable
             }
 
             string line = Format(_clock(), level, message);
-            if (_toConsole)
+            if (_toConsole && (level != LogLevel.Info || WritesDebug))
             {
                 // Standard output belongs to the program's own results (board dumps, help).
                 Console.Error.WriteLine(line);
@@ -143,18 +140,9 @@ public sealed class Logger : IDisposable
     private void Rotate()
     {
         _file!.Dispose();
-        bool startOver = false;
-        try
-        {
-            File.Move(_filePath!, OlderFileOf(_filePath!), overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Starting the file over keeps it bounded when the older generation cannot be made.
-            Remember($"Log file '{_filePath}' could not be rotated ({ex.Message}); it starts over.");
-            startOver = true;
-        }
-
+        // Starting the file over keeps it bounded when the older generation cannot be made.
+        bool startOver = !OlderGeneration.TryMoveAside(_filePath!, out string? problem);
+        if (startOver) Remember($"Log file '{_filePath}' could not be rotated ({problem}); it starts over.");
         _file = OpenFile(_filePath!, startOver);
     }
 
@@ -171,6 +159,7 @@ public sealed class Logger : IDisposable
         char tag = level switch
         {
             LogLevel.Debug => 'D',
+            LogLevel.Info => 'I',
             LogLevel.Warning => 'W',
             _ => 'E',
         };

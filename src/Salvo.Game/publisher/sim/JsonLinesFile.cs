@@ -9,7 +9,8 @@ namespace Salvo.Game.Publisher.Sim;
 /// Appends lines to a file without holding up the caller: lines are queued and a background
 /// worker writes them in order, a batch at a time. <see cref="Flush"/> writes what is left on the
 /// caller's thread, for the end of the run. A failed write drops its batch and is one log line
-/// until a write succeeds again.
+/// until a write succeeds again. Past <see cref="MaxFileBytes"/> the file becomes its
+/// <see cref="OlderGeneration"/>, between batches, so every line stays whole.
 /// </summary>
 public sealed class JsonLinesFile
 {
@@ -34,6 +35,9 @@ public sealed class JsonLinesFile
         writer = new SerialWorker(e => logger.Error($"{Path.GetFileName(path)}: the writer failed: {e.Message}"));
         drain = Drain;
     }
+
+    /// <summary>The size past which the next batch starts a fresh file.</summary>
+    public long MaxFileBytes { get; init; } = 1024 * 1024;
 
     /// <summary>Queues one line (without its line break); callable from any thread.</summary>
     public void Append(string line)
@@ -86,10 +90,23 @@ public sealed class JsonLinesFile
     // and only as a regular file: a named pipe in its place would hold the writer for good.
     private string? Append(string[] batch)
     {
-        using FileStream? file = RegularFile.OpenAppend(path, out string? problem);
+        using FileStream? file = OpenBelowCap(out string? problem);
         if (file is null) return problem;
         using var lines = new StreamWriter(file, Utf8);
         foreach (string line in batch) lines.WriteLine(line);
         return null;
+    }
+
+    private FileStream? OpenBelowCap(out string? problem)
+    {
+        FileStream? file = RegularFile.OpenAppend(path, out problem);
+        if (file is null || file.Length <= MaxFileBytes) return file;
+        file.Dispose();
+        // Starting over keeps the file bounded when the older generation cannot be made.
+        bool startOver = !OlderGeneration.TryMoveAside(path, out string? notMoved);
+        if (startOver) logger.Warning($"{Path.GetFileName(path)} could not be rotated ({notMoved}); it starts over");
+        file = RegularFile.OpenAppend(path, out problem);
+        if (startOver) file?.SetLength(0);
+        return file;
     }
 }
