@@ -44,7 +44,7 @@ public sealed class VNAnalysis : Component
         var state = State(Engine);
         while (state.isPending) yield return null;
         state.isPending = true;
-        posting = Engine.Http.PostForm(url, [new("analysis", "analysis"), new("account", devices), new("package", package)]);
+        posting = Engine.Http.PostForm(url, [new("analysis", "analysis"), new("account", devices), new("package", package)], isReport: true);
         while (!posting.IsDone) yield return null;
         if (posting.Succeeded) Log.Debug(posting.Text);
         // An unreachable server has had its one line from the engine: the game is offline, not faulty.

@@ -43,7 +43,11 @@ public static class GameLaunch
     public static void Boot(Engine engine, LaunchOptions options, TextWriter output)
     {
         DataFolderWatch.Install(engine);
-        if (options.Publisher is { } publisher) ServerSettings.Use(engine, ServerSettings.Of(engine).WithPublisher(publisher));
+        if (options.Publisher is { } publisher)
+        {
+            ServerSettings.Use(engine, ServerSettings.Of(engine).WithPublisher(publisher));
+            engine.Http.Expect(publisher);
+        }
         GameScenes.Register(engine);
         if (options.ShowsSplash)
         {

@@ -12,13 +12,17 @@ public sealed class HttpRequest
     private byte[] body = [];
     private string? text;
 
-    internal HttpRequest(string url, CancellationToken closing)
+    internal HttpRequest(string url, bool isReport, CancellationToken closing)
     {
         Url = url;
+        IsReport = isReport;
         cancel = CancellationTokenSource.CreateLinkedTokenSource(closing);
     }
 
     public string Url { get; }
+
+    /// <summary>Whether it carries a report the game keeps until it is delivered.</summary>
+    public bool IsReport { get; }
 
     public bool IsDone { get; private set; }
 

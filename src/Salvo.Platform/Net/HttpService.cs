@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Salvo.Platform.Core;
 
 namespace Salvo.Platform.Net;
@@ -22,7 +23,11 @@ public sealed class HttpService : IDisposable
     private readonly HttpClient client;
     private readonly CancellationTokenSource closing = new();
     private readonly ConcurrentQueue<(HttpRequest Request, HttpReply Reply)> finished = new();
-    private readonly HashSet<string> unreachable = new();
+    // Each unreachable server, and whether its silence was already worth a warning.
+    private readonly Dictionary<string, bool> unreachable = new();
+    private readonly HashSet<string> expected = new();
+    // Reports started and not yet delivered, by server; touched only on the main loop.
+    private readonly Dictionary<string, int> reportsUnderWay = new();
     private HttpTimeouts timeouts = HttpTimeouts.Default;
 
     internal HttpService(Engine engine)
@@ -50,11 +55,18 @@ public sealed class HttpService : IDisposable
         set => Volatile.Write(ref timeouts, value);
     }
 
+    /// <summary>
+    /// Marks a server the player asked for by name: its silence is a warning. Any other server that
+    /// does not answer is an information line, unless a report to it is under way (it then waits to be sent).
+    /// </summary>
+    public void Expect(string url) => expected.Add(AuthorityOf(url));
+
     /// <summary>Posts <paramref name="fields"/> form-encoded, in their order; the reply's body is the request's <see cref="HttpRequest.Text"/>.</summary>
-    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+    /// <param name="isReport">A report the game keeps until it is delivered: a server that does not answer it is worth a warning.</param>
+    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, bool isReport = false)
     {
         var form = fields.ToArray();
-        return Start(url, async (uri, token) =>
+        return Start(url, isReport, async (uri, token) =>
         {
             using var content = new FormUrlEncodedContent(form);
             using var response = await client.PostAsync(uri, content, token).ConfigureAwait(false);
@@ -63,7 +75,7 @@ public sealed class HttpService : IDisposable
     }
 
     /// <summary>Downloads <paramref name="url"/> into memory, for a picture or a small file.</summary>
-    public HttpRequest GetBytes(string url) => Start(url, async (uri, token) =>
+    public HttpRequest GetBytes(string url) => Start(url, isReport: false, async (uri, token) =>
     {
         using var response = await client.GetAsync(uri, token).ConfigureAwait(false);
         return HttpReply.Answered(response, await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false));
@@ -79,16 +91,17 @@ public sealed class HttpService : IDisposable
     /// <paramref name="expectedMd5"/> is given, only with one of that digest, checked before the move.
     /// </summary>
     public HttpRequest GetFile(string url, string path, string expectedMd5 = "") =>
-        Start(url, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, expectedMd5, token));
+        Start(url, isReport: false, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, expectedMd5, token));
 
-    private HttpRequest Start(string url, Func<Uri, CancellationToken, Task<HttpReply>> transfer)
+    private HttpRequest Start(string url, bool isReport, Func<Uri, CancellationToken, Task<HttpReply>> transfer)
     {
-        var request = new HttpRequest(url, closing.Token);
+        var request = new HttpRequest(url, isReport, closing.Token);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             finished.Enqueue((request, HttpReply.Failed(HttpFailure.BadUrl, $"'{url}' is not an http or https address")));
             return request;
         }
+        if (isReport) CollectionsMarshal.GetValueRefOrAddDefault(reportsUnderWay, AuthorityOf(url), out _)++;
         var limits = Timeouts;
         _ = Task.Run(async () =>
         {
@@ -139,7 +152,7 @@ public sealed class HttpService : IDisposable
     {
         while (finished.TryDequeue(out var done))
         {
-            NoteReachability(done.Request.Url, done.Reply);
+            NoteReachability(done.Request, done.Reply);
             try
             {
                 done.Request.Complete(done.Reply);
@@ -151,14 +164,26 @@ public sealed class HttpService : IDisposable
         }
     }
 
-    private void NoteReachability(string url, HttpReply reply)
+    private void NoteReachability(HttpRequest request, HttpReply reply)
     {
-        if (reply.Failure is HttpFailure.BadUrl or HttpFailure.Cancelled) return;
-        string server = new Uri(url).GetLeftPart(UriPartial.Authority);
-        if (reply.Failure != HttpFailure.Offline) unreachable.Remove(server);
-        else if (unreachable.Add(server))
-            engine.Logger.Warning($"No server answers at {server} ({reply.Error}); working offline until it does");
+        if (reply.Failure == HttpFailure.BadUrl) return;
+        string server = AuthorityOf(request.Url);
+        if (request.IsReport && --CollectionsMarshal.GetValueRefOrNullRef(reportsUnderWay, server) == 0) reportsUnderWay.Remove(server);
+        if (reply.Failure == HttpFailure.Cancelled) return;
+        if (reply.Failure != HttpFailure.Offline)
+        {
+            unreachable.Remove(server);
+            return;
+        }
+        bool worthWarning = request.IsReport || reportsUnderWay.ContainsKey(server) || expected.Contains(server);
+        if (unreachable.TryGetValue(server, out bool warned) && (warned || !worthWarning)) return;
+        unreachable[server] = worthWarning;
+        string line = $"No server answers at {server} ({reply.Error}); working offline until it does";
+        if (worthWarning) engine.Logger.Warning(line);
+        else engine.Logger.Info(line);
     }
+
+    private static string AuthorityOf(string url) => new Uri(url).GetLeftPart(UriPartial.Authority);
 
     /// <summary>Cancels every transfer still running; their partial files are removed as they stop.</summary>
     public void Dispose()

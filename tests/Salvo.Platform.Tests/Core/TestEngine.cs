@@ -9,19 +9,22 @@ public sealed class TestEngine : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public TestEngine()
+    /// <param name="logToFile">Also writes the log to <see cref="LogFile"/>, where each line shows its level.</param>
+    public TestEngine(bool logToFile = false)
     {
         Host = new HeadlessHost(new EngineOptions
         {
             PackagedRoot = folder.Path,
             WritableRoot = folder.File("save"),
             LogToConsole = false,
-            LogToFile = false,
+            LogToFile = logToFile,
         });
     }
 
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;
+
+    public string LogFile => Engine.Folders.WritablePath(Engine.LogFileName);
 
     public void Step(int frames = 1) => Host.Step(frames);
 

@@ -34,17 +34,18 @@ public sealed class LoggerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, new[] { "07:08:09.045 [D] aim", "07:08:09.045 [W] slow", "07:08:09.045 [E] broken" })]
-    [InlineData(false, new[] { "07:08:09.045 [W] slow", "07:08:09.045 [E] broken" })]
+    [InlineData(true, new[] { "07:08:09.045 [D] aim", "07:08:09.045 [I] offline", "07:08:09.045 [W] slow", "07:08:09.045 [E] broken" })]
+    [InlineData(false, new[] { "07:08:09.045 [I] offline", "07:08:09.045 [W] slow", "07:08:09.045 [E] broken" })]
     public void Debug_lines_are_written_only_when_asked_for_and_always_remembered(bool writesDebug, string[] written)
     {
         string path = _temp.File("levels.log");
         using (var log = new Logger(path, toConsole: false, () => FixedTime) { WritesDebug = writesDebug })
         {
             log.Debug("aim");
+            log.Info("offline");
             log.Warning("slow");
             log.Error("broken");
-            Assert.Equal(["aim", "slow", "broken"], log.RecentLines);
+            Assert.Equal(["aim", "offline", "slow", "broken"], log.RecentLines);
         }
 
         Assert.Equal(written, File.ReadAllLines(path));
@@ -60,7 +61,7 @@ public sealed class LoggerTests : IDisposable
             foreach (string word in new[] { "one", "two", "thr", "fou", "fiv", "six", "sev" }) logger.Warning(word);
         }
 
-        Assert.Equal(["07:08:09.045 [W] fou", "07:08:09.045 [W] fiv", "07:08:09.045 [W] six"], File.ReadAllLines(Logger.OlderFileOf(path)));
+        Assert.Equal(["07:08:09.045 [W] fou", "07:08:09.045 [W] fiv", "07:08:09.045 [W] six"], File.ReadAllLines(OlderGeneration.PathOf(path)));
         Assert.Equal(["07:08:09.045 [W] sev"], File.ReadAllLines(path));
         Assert.Empty(_temp.EntriesExcept("game.log", "game.log.1"));
     }

@@ -148,15 +148,41 @@ public sealed class HttpServiceTests : IAsyncLifetime
         Assert.Equal(HttpFailure.Storage, request.Failure);
     }
 
-    [Fact]
-    public void A_server_nobody_runs_is_offline_with_one_log_line_for_all_its_requests()
+    public static TheoryData<string, bool, string> OfflineNotes => new()
     {
-        string url = NetTesting.ClosedUrl("/analysis.php");
-        var requests = new[] { Http.PostForm(url, [new("a", "1")]), Http.GetBytes(url), Http.GetFile(url, downloads.File("x")) };
-        foreach (var request in requests) Settle(request);
+        { "get", false, "I" },
+        { "get,file,post,get", false, "I" },
+        { "report,get,file", false, "W" },
+        { "get,report,report,get", false, "IW" },
+        { "get+report,get", false, "W" },
+        { "get,file", true, "W" },
+    };
 
-        Assert.All(requests, r => Assert.Equal(HttpFailure.Offline, r.Failure));
-        Assert.Single(test.Engine.Logger.RecentLines, line => line.StartsWith("No server answers at ", StringComparison.Ordinal));
+    // A server the player did not name is quiet until a report to it waits; each is one line, however many requests fail.
+    [Theory]
+    [MemberData(nameof(OfflineNotes))]
+    public void A_server_nobody_runs_is_offline_with_one_line_per_level_it_deserves(string requestsInTurn, bool named, string levels)
+    {
+        using var logged = new TestEngine(logToFile: true);
+        var http = logged.Engine.Http;
+        string url = NetTesting.ClosedUrl("/analysis.php");
+        if (named) http.Expect(url);
+        // "a+b" starts both before either ends.
+        foreach (string together in requestsInTurn.Split(','))
+        {
+            var requests = together.Split('+').Select(kind => kind switch
+            {
+                "post" => http.PostForm(url, [new("a", "1")]),
+                "report" => http.PostForm(url, [new("a", "1")], isReport: true),
+                "file" => http.GetFile(url, downloads.File("x")),
+                _ => http.GetBytes(url),
+            }).ToArray();
+            Assert.True(NetTesting.RunUntil(logged.Host, () => requests.All(r => r.IsDone)), $"{together} did not finish");
+            Assert.All(requests, r => Assert.Equal(HttpFailure.Offline, r.Failure));
+        }
+
+        var notes = File.ReadAllLines(logged.LogFile).Where(line => line.Contains("] No server answers at ", StringComparison.Ordinal));
+        Assert.Equal(levels, string.Concat(notes.Select(line => line[14])));
         Assert.Empty(downloads.EntriesExcept());
     }
 
