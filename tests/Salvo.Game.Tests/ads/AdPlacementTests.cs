@@ -64,6 +64,29 @@ public sealed class AdPlacementTests
         Assert.Equal([expected], outcomes);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_rewarded_ad_watched_to_its_end_pays_even_when_the_held_back_close_of_the_one_before_lands_first(int framesBeforeThatClose)
+    {
+        using var rig = new AdRig("""{ "FillRate": 1, "LoadDelaySeconds": 0, "AdSeconds": 0 }""", realHelper: true);
+        var first = new List<bool>();
+        var second = new List<bool>();
+        ADManager.Instance.PlayAd(first.Add);
+        rig.StepUntil(() => rig.LogLinesContaining(RewardClosedNotice) > 0, "the first close notice");
+        int closeFrame = rig.Engine.Time.FrameCount + (int)MathF.Ceiling(KORADHelper.CloseDelaySeconds / rig.Host.FrameTime);
+        rig.StepUntil(() => KORADHelper.Instance().IsRewardCached(), "the second ad");
+
+        rig.Host.Step(closeFrame - framesBeforeThatClose - rig.Engine.Time.FrameCount);
+        ADManager.Instance.PlayAd(second.Add);
+        rig.Host.StepSeconds(1f);
+
+        Assert.Equal([true], first);
+        Assert.Equal([true], second);
+        Assert.Equal("", ADManager.Instance.currentADID);
+    }
+
     [Fact]
     public void A_rewarded_close_waits_for_game_time_while_an_interstitial_close_answers_at_once()
     {
