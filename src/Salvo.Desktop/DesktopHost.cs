@@ -66,7 +66,7 @@ public static class DesktopHost
             engine.UI.Glyphs = glyphs;
             engine.Capture.IsAvailable = true;
             using var network = SystemNetworkWatch.Attach(engine.Network, engine.Logger);
-            engine.Links.Launcher = SystemLinkLauncher.ForThisMachine(engine.Logger);
+            engine.Links.Launcher = SystemLinkLauncher.ForThisMachine(engine.Background, engine.Logger);
             GameLaunch.Boot(engine, options);
             probe?.Booted(engine);
             using var fonts = new FontSet(fontFiles, engine.Logger);

@@ -67,8 +67,8 @@ public sealed class ShopPlayer(HeadlessHost host, ManualClock clock)
     }
 
     /// <summary>
-    /// Watches the shop's free video to its end, for its shells. The simulated network pays from its
-    /// own thread; when its close overtakes its reward the video pays nothing, and another is watched.
+    /// Watches the shop's free video to its end, for its shells; while none is ready, it waits for one
+    /// and taps again.
     /// </summary>
     public void WatchVideo()
     {

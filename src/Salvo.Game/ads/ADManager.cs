@@ -17,6 +17,9 @@ public sealed class ADManager : Component
     /// <summary>The placement whose rewarded outcome is still awaited; empty when none is.</summary>
     public string currentADID = "";
 
+    // Counts the rewarded shows asked for, so each notice knows whether its show is still the one awaited.
+    private int rewardedShows;
+
     public static ADManager Instance =>
         Engine.Current.FindSingleton<ADManager>() ?? throw new InvalidOperationException("The scene has no ADManager.");
 
@@ -78,18 +81,22 @@ public sealed class ADManager : Component
     private void PlayRewarded(string placement, Action<bool> isSucceed)
     {
         currentADID = placement;
+        int show = ++rewardedShows;
         KORADHelper.Instance().PlayReward(
             placement,
             () => Log.Debug("---------------- Reward AD Clicked"),
             () => Log.Debug("---------------- Reward AD Showed"),
-            () => Settle(placement, "---------------- Reward AD Closed", isSucceed, rewarded: false),
-            () => Settle(placement, "---------------- Reward AD Rewarded", isSucceed, rewarded: true));
+            () => Settle(show, placement, "---------------- Reward AD Closed", isSucceed, rewarded: false),
+            () => Settle(show, placement, "---------------- Reward AD Rewarded", isSucceed, rewarded: true));
     }
 
-    private void Settle(string placement, string notice, Action<bool> isSucceed, bool rewarded)
+    // The close of an earlier ad, held back for a late reward, may land after the next ad of the
+    // same placement has begun: it settles only its own show, never the one awaited now.
+    private void Settle(int show, string placement, string notice, Action<bool> isSucceed, bool rewarded)
     {
         Log.Debug(notice);
         PreloadAD();
+        if (show != rewardedShows) return;
         if (currentADID == placement) isSucceed(rewarded);
         currentADID = "";
     }

@@ -8,7 +8,9 @@ namespace Salvo.Game.Ads;
 /// <summary>
 /// Owns the connection to the native ad layer: keeps the callbacks of the ad on screen and turns
 /// the layer's listener events into them. Lives on its own object, kept across scene loads.
-/// Unit ids are accepted for the facade's bookkeeping and not passed on.
+/// Unit ids are accepted for the facade's bookkeeping and not passed on. A kind whose load failed
+/// is asked for again by itself, ever less often (<see cref="AdLoadRetry"/>), so an offer that
+/// missed one ad does not stay without one until the game next asks.
 /// </summary>
 public sealed class KORADHelper : Component
 {
@@ -24,6 +26,8 @@ public sealed class KORADHelper : Component
     private Action? istarted;
     private Action? iclick;
     private Action? iclose;
+    private readonly AdLoadRetry rewardRetry = new();
+    private readonly AdLoadRetry interstitialRetry = new();
 
     /// <summary>Receives the cloud rule's text from <see cref="UpdateCloudControl"/>; the game sets none.</summary>
     public Action<string>? onCloudControlUpdated;
@@ -172,12 +176,31 @@ public sealed class KORADHelper : Component
     {
         Log.Debug("Assign Callbacks");
         OrvelADManager.SetLoadRewardAdListener(
-            () => Log.Debug("SetLoadRewardAdListener: Successful"),
-            _ => Log.Debug("SetLoadRewardAdListener: Failed"));
+            () => Loaded(rewardRetry, "SetLoadRewardAdListener: Successful"),
+            _ => Failed(rewardRetry, "SetLoadRewardAdListener: Failed"));
         OrvelADManager.SetShowRewardAdListener(OnRewardShowed, OnRewardClicked, OnRewardClosed, OnRewarded);
         OrvelADManager.SetLoadInterstitialAdListener(
-            () => Log.Debug("SetLoadInterstitialAdListener: Successful"),
-            _ => Log.Debug("SetLoadInterstitialAdListener: Failed"));
+            () => Loaded(interstitialRetry, "SetLoadInterstitialAdListener: Successful"),
+            _ => Failed(interstitialRetry, "SetLoadInterstitialAdListener: Failed"));
         OrvelADManager.SetShowInterstitialAdListener(OnInterstitialShowed, OnInterstitialClicked, OnInterstitialClosed);
+    }
+
+    protected override void Update()
+    {
+        float now = Engine.Time.UnscaledTime;
+        if (rewardRetry.TakeDue(now)) PreloadReward(KORConst.reward_collection_unit_id);
+        if (interstitialRetry.TakeDue(now)) PreloadIntersitial(KORConst.interstitial_lose_unit_id);
+    }
+
+    private static void Loaded(AdLoadRetry retry, string notice)
+    {
+        Log.Debug(notice);
+        retry.Loaded();
+    }
+
+    private void Failed(AdLoadRetry retry, string notice)
+    {
+        Log.Debug(notice);
+        retry.Failed(Engine.Time.UnscaledTime);
     }
 }

@@ -16,6 +16,8 @@ public sealed class DiamondView : Component
 
     public UIShop? Shop;
     public Image? Btn_Free;
+    /// <summary>The line under the free button while no video can be watched.</summary>
+    public GameObject? FreeNoVideo;
     public SpriteResources? Resources;
 
     private readonly RewardReadiness videoReadiness = new();
@@ -49,6 +51,7 @@ public sealed class DiamondView : Component
     protected override void Update()
     {
         videoReadiness.Step(Engine.Time.UnscaledDeltaTime);
+        FreeNoVideo?.SetActive(!VideoReady);
         if (Btn_Free is null) return;
         if ((VideoReady ? readySprite : greySprite) is { } sprite) Btn_Free.Sprite = sprite;
     }

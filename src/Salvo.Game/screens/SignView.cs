@@ -32,6 +32,8 @@ public sealed class SignView : Component
     public Sprite[] SpriteGets = [];
     public Button? BtnGet;
     public Button? BtnGetDouble;
+    /// <summary>The line under the double button while no video can be watched.</summary>
+    public GameObject? DoubleNoVideo;
     /// <summary>The claim button's caption while a claim is open.</summary>
     public Text? SignTxtGet;
     /// <summary>The countdown to the next claim, in the claim button while it is shut.</summary>
@@ -104,7 +106,7 @@ public sealed class SignView : Component
         string readiness = ready ? Constants._61001 : Constants._61002;
         KORAnalytics.Click(readiness);
         VontaroSDK.LogAdvReady(readiness, ADVType.REWARD, ready);
-        if (BtnGetDouble is not null) BtnGetDouble.Interactable = ready;
+        ShowDoubleReadiness(ready);
     }
 
     /// <summary>Claims the due day, unless the last claim was made today.</summary>
@@ -129,7 +131,11 @@ public sealed class SignView : Component
         if (isSignDouble) return;
         KORAnalytics.Click(Constants._61005);
         VontaroSDK.LogAdvOpen(Constants._61005, ADVType.REWARD);
-        if (!videoReadiness.Refresh()) return;
+        if (!videoReadiness.Refresh())
+        {
+            ShowDoubleReadiness(false);
+            return;
+        }
         ADManager.Instance.SignDouble(OnDoubleAdEnded);
     }
 
@@ -316,7 +322,14 @@ public sealed class SignView : Component
     private void StepAdCheck()
     {
         if (isSignDouble || BtnGetDouble is not { Interactable: false } button || !button.GameObject.ActiveSelf) return;
-        button.Interactable = videoReadiness.Step(Engine.Time.UnscaledDeltaTime);
+        ShowDoubleReadiness(videoReadiness.Step(Engine.Time.UnscaledDeltaTime));
+    }
+
+    // Tappable while a video is ready; otherwise the line under it says there is none.
+    private void ShowDoubleReadiness(bool ready)
+    {
+        if (BtnGetDouble is not null) BtnGetDouble.Interactable = ready;
+        DoubleNoVideo?.SetActive(!ready);
     }
 
     // A day outside the cycle is logged and replaced with day 1, so the line is written once.

@@ -34,6 +34,8 @@ public sealed partial class UIManager
     public Sprite[] spriteAwarded = [];
     /// <summary>The overlay's line under the die: rolling, then what was won.</summary>
     public Text? txtAwardResult;
+    /// <summary>The line under the offer while no video can be watched.</summary>
+    public GameObject? ExtraBallNoVideo;
     public bool isShowExtraBallAward;
     public float ExtraBallAwardTimer;
     public int ExtraCount = ExtraBallFaces;
@@ -84,12 +86,13 @@ public sealed partial class UIManager
         if (isShowExtraBallAward) StepExtraBallRoll();
     }
 
-    // Tappable exactly while the offer shows, the network is reachable and a video is ready.
+    // Tappable exactly while the offer shows, the network is reachable and a video is ready; else it says there is none.
     private void StepExtraBallAvailability(float realSeconds)
     {
         if (BtnExtraBall is null) return;
         bool offered = CanAward is { ActiveInHierarchy: true } && Engine.Network.IsReachable;
         BtnExtraBall.Interactable = offered && rewardReadiness.Step(realSeconds);
+        ExtraBallNoVideo?.SetActive(!BtnExtraBall.Interactable);
     }
 
     // One face every 0.3 s of game time; the sixth is the prize.

@@ -28,7 +28,7 @@ internal sealed class JavaActivity : IJavaInstance
         var firstRun = new FirstRunTime(engine.Preferences, engine.Clock, engine.Logger);
         packageManager = bridge.Wrap(JavaPackageManager.ClassName,
             new JavaPackageManager(bridge, engine.Device.ApplicationId, firstRun, new InstalledApps(engine.Folders, engine.Logger)));
-        uiThread = new SerialWorker(e => bridge.Failed("UI thread", e));
+        uiThread = engine.Background.Worker(e => bridge.Failed("UI thread", e));
     }
 
     public bool TryCall(string method, IReadOnlyList<object?> args, out object? result)

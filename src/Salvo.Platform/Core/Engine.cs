@@ -14,9 +14,9 @@ namespace Salvo.Platform.Core;
 ///   input (fed by the host before the call) and reachability as last reported -> fixed steps
 ///   (physics with its contact handlers, then <see cref="FixedStep"/>) -> starts and per-frame updates
 ///   (creation order; only components whose type overrides the hook) -> timed routines and
-///   delayed calls -> tweens -> late updates -> destroy queue -> a background scene load allowed to
-///   switch in. The host draws after the call
-///   returns. Game code that throws from any of these is logged and the frame goes on (see
+///   delayed calls -> tweens -> late updates -> background work, when stepped by frames (see
+///   <see cref="BackgroundWork"/>) -> destroy queue -> a background scene load allowed to switch in.
+///   The host draws after the call returns. Game code that throws from any of these is logged and the frame goes on (see
 ///   <see cref="Component"/>).
 /// The engine that runs on a thread is <see cref="Current"/>, so the game's static
 /// accessors resolve per host and parallel tests never share state.
@@ -73,6 +73,7 @@ public sealed partial class Engine : IDisposable
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Physics = PhysicsScene.World;
         Tweens = new TweenRunner(this);
+        Background = new BackgroundWork(options.StepsBackgroundWork);
         MakeCurrent();
     }
 
@@ -86,6 +87,8 @@ public sealed partial class Engine : IDisposable
     public PointerInput Input { get; } = new();
     public TweenRunner Tweens { get; }
     public RoutineRunner Routines { get; } = new();
+    /// <summary>Where SDK and service threads run: real threads, or a fixed place in each frame.</summary>
+    public BackgroundWork Background { get; }
     public Logger Logger { get; }
     public DataFolders Folders { get; }
     public IAssetReader Assets { get; }
@@ -155,6 +158,7 @@ public sealed partial class Engine : IDisposable
         Routines.Run(Time);
         Tweens.Run(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunLateUpdates();
+        Background.RunStepped();
         RunDestroyQueue();
         ActivateSceneLoad();
         Input.EndFrame();

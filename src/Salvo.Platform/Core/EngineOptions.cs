@@ -36,4 +36,9 @@ public sealed record EngineOptions
     /// tweens that only look are skipped.
     /// </summary>
     public bool Cosmetics { get; init; } = true;
+    /// <summary>
+    /// Runs the work of SDK and service threads at a fixed place in each frame instead of on real
+    /// threads (see <see cref="BackgroundWork"/>); the headless host sets it, so its runs repeat exactly.
+    /// </summary>
+    public bool StepsBackgroundWork { get; init; }
 }

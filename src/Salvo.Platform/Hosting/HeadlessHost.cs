@@ -4,8 +4,9 @@ using Salvo.Platform.Core;
 namespace Salvo.Platform.Hosting;
 
 /// <summary>
-/// Runs the game's scenes without a window at a fixed frame time, so every run is reproducible.
-/// Tests and tools press, drag and release the pointer and advance frames through it.
+/// Runs the game's scenes without a window at a fixed frame time, so every run is reproducible:
+/// the work of SDK and service threads runs at a fixed place in each frame (see
+/// <see cref="BackgroundWork"/>). Tests and tools press, drag and release the pointer and advance frames through it.
 /// Audio advances with each frame but reaches no device.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -14,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(EngineOptions options, float frameTime = DefaultFrameTime)
     {
-        Engine = new Engine(options);
+        Engine = new Engine(options with { StepsBackgroundWork = true });
         FrameTime = frameTime;
     }
 

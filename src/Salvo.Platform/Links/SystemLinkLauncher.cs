@@ -1,39 +1,43 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Salvo.Platform.Core;
 using Salvo.Platform.Logging;
 
 namespace Salvo.Platform.Links;
 
 /// <summary>
 /// Opens links with the desktop's own opener program, started directly with the link as its one
-/// argument: no shell ever parses the link. The start happens off the caller's thread and nobody
-/// waits for the opener to exit, so a slow desktop never holds up a frame.
+/// argument: no shell ever parses the link. The start happens on a background worker of the
+/// engine's, off the caller's thread in a windowed run, and nobody waits for the opener to exit,
+/// so a slow desktop never holds up a frame.
 /// </summary>
 public sealed class SystemLinkLauncher : ILinkLauncher
 {
     private readonly Logger logger;
     private readonly string program;
     private readonly string[] leadingArguments;
+    private readonly SerialWorker starter;
 
     /// <summary>An opener that runs <paramref name="program"/> with <paramref name="leadingArguments"/> and then the link.</summary>
-    public SystemLinkLauncher(Logger logger, string program, params string[] leadingArguments)
+    public SystemLinkLauncher(BackgroundWork background, Logger logger, string program, params string[] leadingArguments)
     {
         this.logger = logger;
+        starter = background.Worker(e => logger.Error($"Links: starting {program} failed: {e.Message}"));
         this.program = program;
         this.leadingArguments = leadingArguments;
     }
 
     /// <summary>The opener of the machine the game runs on.</summary>
-    public static SystemLinkLauncher ForThisMachine(Logger logger)
+    public static SystemLinkLauncher ForThisMachine(BackgroundWork background, Logger logger)
     {
         if (OperatingSystem.IsWindows())
         {
             // Not "cmd /c start", which would hand the link to a shell, and not explorer.exe, which
             // reads commas in its argument as its own switches and always exits with 1. rundll32
             // passes the rest of its command line unchanged to the handler registered for the scheme.
-            return new SystemLinkLauncher(logger, "rundll32.exe", "url.dll,FileProtocolHandler");
+            return new SystemLinkLauncher(background, logger, "rundll32.exe", "url.dll,FileProtocolHandler");
         }
-        return new SystemLinkLauncher(logger, OperatingSystem.IsMacOS() ? "open" : "xdg-open");
+        return new SystemLinkLauncher(background, logger, OperatingSystem.IsMacOS() ? "open" : "xdg-open");
     }
 
     public void Launch(Uri link)
@@ -42,7 +46,7 @@ public sealed class SystemLinkLauncher : ILinkLauncher
         var start = new ProcessStartInfo(program) { UseShellExecute = false };
         foreach (string argument in leadingArguments) start.ArgumentList.Add(argument);
         start.ArgumentList.Add(link.AbsoluteUri);
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Start(start), null);
+        starter.Post(() => Start(start));
     }
 
     private void Start(ProcessStartInfo start)

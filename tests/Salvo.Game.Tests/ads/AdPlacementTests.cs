@@ -64,6 +64,29 @@ public sealed class AdPlacementTests
         Assert.Equal([expected], outcomes);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_rewarded_ad_watched_to_its_end_pays_even_when_the_held_back_close_of_the_one_before_lands_first(int framesBeforeThatClose)
+    {
+        using var rig = new AdRig("""{ "FillRate": 1, "LoadDelaySeconds": 0, "AdSeconds": 0 }""", realHelper: true);
+        var first = new List<bool>();
+        var second = new List<bool>();
+        ADManager.Instance.PlayAd(first.Add);
+        rig.StepUntil(() => rig.LogLinesContaining(RewardClosedNotice) > 0, "the first close notice");
+        int closeFrame = rig.Engine.Time.FrameCount + (int)MathF.Ceiling(KORADHelper.CloseDelaySeconds / rig.Host.FrameTime);
+        rig.StepUntil(() => KORADHelper.Instance().IsRewardCached(), "the second ad");
+
+        rig.Host.Step(closeFrame - framesBeforeThatClose - rig.Engine.Time.FrameCount);
+        ADManager.Instance.PlayAd(second.Add);
+        rig.Host.StepSeconds(1f);
+
+        Assert.Equal([true], first);
+        Assert.Equal([true], second);
+        Assert.Equal("", ADManager.Instance.currentADID);
+    }
+
     [Fact]
     public void A_rewarded_close_waits_for_game_time_while_an_interstitial_close_answers_at_once()
     {
@@ -119,7 +142,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void With_nothing_cached_no_placement_shows_or_answers_and_a_failed_load_waits_for_the_next_request()
+    public void With_nothing_cached_no_placement_shows_or_answers()
     {
         using var rig = new AdRig(fill: 0f, adSeconds: 1f, realHelper: true);
         var helper = KORADHelper.Instance();
@@ -141,14 +164,44 @@ public sealed class AdPlacementTests
         Assert.False(rig.Network.IsShowing);
         Assert.Empty(outcomes);
         Assert.Equal(KORConst.reward_collection_unit_id, ADManager.Instance.currentADID);
+    }
 
-        // Failed loads are not retried by themselves: with ads to be had, nothing loads until asked.
+    public static TheoryData<string> AdClasses => new() { AndroidBridge.RewardClassName, AndroidBridge.InterstitialClassName };
+
+    [Theory]
+    [MemberData(nameof(AdClasses))]
+    public void A_failed_load_is_tried_again_after_2_4_8_seconds_and_so_on_up_to_64_and_a_load_that_succeeds_starts_over(string adClass)
+    {
+        const float LoadSeconds = 0.5f;
+        using var rig = new AdRig(fill: 0f, adSeconds: 0f, realHelper: true);
+        var tries = new List<float>();
+        int loads = Loads(rig, adClass);
+        void StepSeconds(float seconds)
+        {
+            for (int frames = (int)MathF.Round(seconds / rig.Host.FrameTime); frames > 0; frames--)
+            {
+                rig.Host.Step();
+                if (Loads(rig, adClass) == loads) continue;
+                loads = Loads(rig, adClass);
+                tries.Add(rig.Engine.Time.UnscaledTime);
+            }
+        }
+
+        // The boot's loads failed; once ads are to be had, a retry brings one without the game asking.
         rig.Network.Override(fillRate: 1f, adSeconds: null);
-        rig.Host.StepSeconds(3f);
-        Assert.False(helper.IsRewardCached() || helper.IsInterstitialCached());
-        GameManager.Instance.levelIndex = 0;
-        ADManager.Instance.PlayAndDied(outcomes.Add);
-        rig.StepUntil(() => helper.IsRewardCached() && helper.IsInterstitialCached(), "both ads");
+        StepSeconds(AdLoadRetry.LongestWaitSeconds);
+        Assert.True(adClass == AndroidBridge.RewardClassName ? KORADHelper.Instance().IsRewardCached() : KORADHelper.Instance().IsInterstitialCached());
+
+        // That success started the count over: the waits after the next failed request begin at the shortest again.
+        rig.Network.Override(fillRate: 0f, adSeconds: null);
+        tries.Clear();
+        if (adClass == AndroidBridge.RewardClassName) ADManager.Instance.PreloadAD();
+        else ADManager.Instance.PreloadinterAD();
+        StepSeconds(200f);
+
+        // From each failure (a load's length after its try) to the next try.
+        var waits = tries.Zip(tries.Skip(1), (earlier, later) => MathF.Round(later - earlier - LoadSeconds));
+        Assert.Equal([2f, 4f, 8f, 16f, 32f, 64f, 64f], waits);
     }
 
     private static int Loads(AdRig rig, string className) =>

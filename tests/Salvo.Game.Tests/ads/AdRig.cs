@@ -34,7 +34,7 @@ public sealed class AdRig : IDisposable
     {
     }
 
-    private AdRig(string settingsFile, bool realHelper, string[] args)
+    public AdRig(string settingsFile, bool realHelper, params string[] args)
     {
         scratch.Write(AdSettings.FileName, settingsFile);
         Assert.True(CommandLine.TryParse(args, out var options, out var error), error);

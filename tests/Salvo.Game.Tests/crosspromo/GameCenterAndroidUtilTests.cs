@@ -6,7 +6,6 @@ namespace Salvo.Game.Tests.CrossPromo;
 
 public sealed class GameCenterAndroidUtilTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private readonly BareEngine rig = new(new DateTime(2024, 3, 5, 21, 30, 0, 125));
 
     public void Dispose() => rig.Dispose();
@@ -104,28 +103,23 @@ public sealed class GameCenterAndroidUtilTests : IDisposable
     public void Back_to_home_asks_for_the_window_to_be_minimised_from_the_ui_thread()
     {
         GameCenterAndroidUtil.BackToHome();
+        Assert.Equal(0, rig.Engine.Window.MinimizeRequests);
+        rig.Host.Step();
 
-        Assert.True(SpinWait.SpinUntil(() => rig.Engine.Window.MinimizeRequests == 1, Patience));
+        Assert.Equal(1, rig.Engine.Window.MinimizeRequests);
     }
 
     [Fact]
     public void Both_helpers_hand_work_to_the_one_ui_thread_in_order()
     {
-        int mainThread = Environment.CurrentManagedThreadId;
-        var ran = new List<(string Name, bool OffMain)>();
-        using var done = new CountdownEvent(2);
+        var ran = new List<string>();
 
-        GameCenterAndroidUtil.RunOnUiThread(() => Ran("first"));
-        PlatformUtil.runOnUIThread(() => Ran("second"));
+        GameCenterAndroidUtil.RunOnUiThread(() => ran.Add("first"));
+        PlatformUtil.runOnUIThread(() => ran.Add("second"));
+        Assert.Empty(ran);
+        rig.Host.Step();
 
-        Assert.True(done.Wait(Patience));
-        Assert.Equal([("first", true), ("second", true)], ran);
-
-        void Ran(string name)
-        {
-            lock (ran) ran.Add((name, Environment.CurrentManagedThreadId != mainThread));
-            done.Signal();
-        }
+        Assert.Equal(["first", "second"], ran);
     }
 
     [Fact]

@@ -112,8 +112,9 @@ public sealed class SimulatedPublisherSdkTests : IDisposable
         var rig = new PublisherRig(folder);
 
         VontaroSDK.LogClick("first");
-        // The second write must fail on its own, after the first failure was reported.
-        Assert.True(SpinWait.SpinUntil(() => rig.LogLinesContaining("could not be written") > 0, TimeSpan.FromSeconds(10)));
+        // The second write must fail on its own, after the first failure was reported; the writer runs within the frame.
+        rig.Host.Step();
+        Assert.Equal(1, rig.LogLinesContaining("could not be written"));
         VontaroSDK.LogClick("second");
         rig.EndAndReadLog();
 

@@ -120,6 +120,7 @@ public sealed class ActivityTests : IDisposable
             Activity.Call("moveTaskToBack", false);
             done.Set();
         }));
+        host.Step();
 
         Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
         Assert.Equal(1, Engine.Window.MinimizeRequests);

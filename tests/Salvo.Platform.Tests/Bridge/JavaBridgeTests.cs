@@ -72,31 +72,6 @@ public sealed class JavaBridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_activity_runs_runnables_in_order_on_another_thread()
-    {
-        var activity = Java.Class(JavaBridge.PlayerClassName)!.GetStatic<JavaObject>(JavaBridge.CurrentActivityField)!;
-        var order = new List<int>();
-        int mainThread = Environment.CurrentManagedThreadId;
-        bool offMain = true;
-        using var done = new CountdownEvent(20);
-        for (int k = 0; k < 20; k++)
-        {
-            int n = k;
-            activity.Call("runOnUiThread", new JavaRunnable(() =>
-            {
-                offMain &= Environment.CurrentManagedThreadId != mainThread;
-                lock (order) order.Add(n);
-                done.Signal();
-            }));
-        }
-
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
-        Assert.True(offMain);
-        Assert.Equal(Enumerable.Range(0, 20), order);
-        Assert.NotNull(activity.Call("getApplication"));
-    }
-
-    [Fact]
     public void A_proxy_is_called_by_method_name_and_its_calls_are_recorded()
     {
         var proxy = new Echo();

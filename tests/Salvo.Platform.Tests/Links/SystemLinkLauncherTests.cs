@@ -22,11 +22,12 @@ public sealed class SystemLinkLauncherTests : IDisposable
         if (OperatingSystem.IsWindows()) return;
         // A stand-in opener that writes its one argument to a file, whole or not at all.
         string written = folder.File("argument");
-        var launcher = new SystemLinkLauncher(test.Engine.Logger, "/bin/sh",
+        var launcher = new SystemLinkLauncher(test.Engine.Background, test.Engine.Logger, "/bin/sh",
             "-c", """printf '%s' "$1" > "$0.part" && mv "$0.part" "$0" """, written);
         var link = new Uri("https://example.org/a?x=1;id&y=$(id)`id`'*'");
 
         launcher.Launch(link);
+        test.Step();
 
         Assert.True(SpinWait.SpinUntil(() => File.Exists(written), Patience), "the opener never ran");
         Assert.Equal(link.AbsoluteUri, File.ReadAllText(written));
@@ -35,9 +36,10 @@ public sealed class SystemLinkLauncherTests : IDisposable
     [Fact]
     public void A_missing_opener_is_one_log_line()
     {
-        var launcher = new SystemLinkLauncher(test.Engine.Logger, folder.File("no-such-opener"));
+        var launcher = new SystemLinkLauncher(test.Engine.Background, test.Engine.Logger, folder.File("no-such-opener"));
 
         launcher.Launch(new Uri("https://example.org/page"));
+        test.Step();
 
         Assert.True(SpinWait.SpinUntil(() => ErrorLines().Length > 0, Patience), "nothing was logged");
         var line = Assert.Single(ErrorLines());

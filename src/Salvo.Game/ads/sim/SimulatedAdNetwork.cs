@@ -14,7 +14,7 @@ namespace Salvo.Game.Ads.Sim;
 /// after the settings' delay, filled at the settings' rate; a shown ad covers the game until it has
 /// run its length or the player closes it. Timing runs on the main loop's unscaled clock (so tests
 /// move it by hand), while every listener event is raised from the SDK's own background thread, as a
-/// real SDK does, in the order it happened.
+/// real SDK does, in the order it happened (the engine's background work: a frame's fixed place in a headless run).
 /// </summary>
 public sealed class SimulatedAdNetwork : Component
 {
@@ -46,7 +46,7 @@ public sealed class SimulatedAdNetwork : Component
         if (engine.FindSingleton<SimulatedAdNetwork>() is { } existing) return existing;
         var network = new GameObject(ObjectName) { KeepAcrossScenes = true }.AddComponent<SimulatedAdNetwork>();
         network.Settings = AdSettings.Load(engine);
-        network.sdkThread = new SerialWorker(e => engine.Logger.Error($"ad network: SDK thread failed: {e.Message}"));
+        network.sdkThread = engine.Background.Worker(e => engine.Logger.Error($"ad network: SDK thread failed: {e.Message}"));
         foreach (var (name, rewarded) in new[] { (AndroidBridge.InterstitialClassName, false), (AndroidBridge.RewardClassName, true) })
             engine.Java.Register(new AdUnit(name, rewarded, (unit, request) => network.requests.Enqueue((unit, request))).Definition());
         engine.Java.Register(SdkEntry());

@@ -1,5 +1,5 @@
 using System.Text;
-using Salvo.Platform.Bridge;
+using Salvo.Platform.Core;
 using Salvo.Platform.Logging;
 using Salvo.Platform.Storage;
 
@@ -7,7 +7,7 @@ namespace Salvo.Game.Publisher.Sim;
 
 /// <summary>
 /// Appends lines to a file without holding up the caller: lines are queued and a background
-/// worker writes them in order, a batch at a time. <see cref="Flush"/> writes what is left on the
+/// worker of the engine's writes them in order, a batch at a time. <see cref="Flush"/> writes what is left on the
 /// caller's thread, for the end of the run. A failed write drops its batch and is one log line
 /// until a write succeeds again. Past <see cref="MaxFileBytes"/> the file becomes its
 /// <see cref="OlderGeneration"/>, between batches, so every line stays whole.
@@ -27,12 +27,12 @@ public sealed class JsonLinesFile
     private bool failing;
 
     /// <param name="mayWrite">Asked before each batch, on the writer's thread: false once the folder is no longer this game's, and the batch is dropped.</param>
-    public JsonLinesFile(string path, Logger logger, Func<bool>? mayWrite = null)
+    public JsonLinesFile(string path, BackgroundWork background, Logger logger, Func<bool>? mayWrite = null)
     {
         this.path = path;
         this.logger = logger;
         this.mayWrite = mayWrite ?? (() => true);
-        writer = new SerialWorker(e => logger.Error($"{Path.GetFileName(path)}: the writer failed: {e.Message}"));
+        writer = background.Worker(e => logger.Error($"{Path.GetFileName(path)}: the writer failed: {e.Message}"));
         drain = Drain;
     }
 

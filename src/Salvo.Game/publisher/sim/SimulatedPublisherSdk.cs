@@ -29,7 +29,7 @@ public sealed class SimulatedPublisherSdk : Component
         sdk.Settings = PublisherSdkSettings.Load(engine);
         // Without a writable folder nothing is saved, reports included; the folder's error line says so.
         var folders = engine.Folders;
-        if (folders.IsWritable) sdk.log = new JsonLinesFile(folders.WritablePath(LogFileName), engine.Logger, () => folders.IsWritable);
+        if (folders.IsWritable) sdk.log = new JsonLinesFile(folders.WritablePath(LogFileName), engine.Background, engine.Logger, () => folders.IsWritable);
         engine.Java.Register(sdk.Definition());
         engine.Java.Register(sdk.PromotionLogDefinition());
         engine.Java.Register(SimulatedGameCenterActivity.Definition(engine));

@@ -22,13 +22,18 @@ public sealed class SimulatedTilvexCloud
     public static readonly ImmutableArray<string> VideoFields = ["video_url", "pkg_url", "text_title", "package_name"];
 
     private readonly Engine engine;
+    private readonly SerialWorker serviceThread;
     private JavaProxy? listener;
     private HttpRequest? fetch;
     private int enable;
     private int interval;
     private string? info;
 
-    private SimulatedTilvexCloud(Engine engine) => this.engine = engine;
+    private SimulatedTilvexCloud(Engine engine)
+    {
+        this.engine = engine;
+        serviceThread = engine.Background.Worker(e => engine.Logger.Error($"video list service: its thread failed: {e.Message}"));
+    }
 
     public static JavaClassDefinition Definition(Engine engine) => new SimulatedTilvexCloud(engine).Build();
 
@@ -109,6 +114,6 @@ public sealed class SimulatedTilvexCloud
     // A real service calls back from its own thread; the listener only queues work for the main loop.
     private void Notify(bool hasData)
     {
-        if (listener is { } told) _ = Task.Run(() => told.Invoke("getTilvexinfoState", hasData));
+        if (listener is { } told) serviceThread.Post(() => told.Invoke("getTilvexinfoState", hasData));
     }
 }

@@ -24,6 +24,7 @@ public static class ExtraBallOfferBuilder
         var offer = Ui.Rect("CanAward", preview, bottom, at, OfferSize);
         screens.CanAward = offer.GameObject;
         screens.BtnExtraBall = Ui.Pill(art, "BtnExtraBall", offer, Middle, Vector2.Zero, OfferSize, "BALLS", Ui.Secondary, screens.OnClickExtraBall, art.IconExtraBall);
+        screens.ExtraBallNoVideo = Ui.NoVideoNote(screens.BtnExtraBall);
         BuildWonFrame(art, screens, preview, bottom, at);
         BuildRoll(art, screens, preview);
     }

@@ -113,6 +113,7 @@ public static class ShopBuilder
         Ui.Label("txtHint", card, Top, new Vector2(0f, -790f), new Vector2(760f, 120f), 44f, Ui.Ink, "Watch a short video to get " + reward[1..] + " shells").Wrap = true;
         var free = Ui.Pill(art, "Btn_Free", card, Bottom, new Vector2(0f, 190f), new Vector2(560f, 160f), "FREE", Color.White, view.SeeToDiamond, art.IconVideo);
         view.Btn_Free = free.TargetGraphic as Image;
+        view.FreeNoVideo = Ui.NoVideoNote(free);
         if (view.Btn_Free is not null) view.Btn_Free.Sprite = art.FreeButtonOff;
         shop.DiamondView = Ui.Hidden(panel).GameObject;
     }

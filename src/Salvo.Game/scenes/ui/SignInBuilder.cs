@@ -101,6 +101,7 @@ public static class SignInBuilder
         view.SignTxtTime = Ui.Hidden(Ui.Label("SignTxtTime", claim, Middle, new Vector2(0f, -16f), new Vector2(340f, 70f), 54f, Color.White, "00:00:00"));
         Ui.Label("txtNext", view.SignTxtTime, Middle, new Vector2(0f, 52f), new Vector2(340f, 40f), 30f, Ui.Ink, "NEXT REWARD IN");
         view.BtnGetDouble = Ui.Pill(art, "BtnGetDouble", card, Middle, new Vector2(215f, -590f), size, "DOUBLE", Reward, view.OnSignDouble, art.IconPlay);
+        view.DoubleNoVideo = Ui.NoVideoNote(view.BtnGetDouble);
     }
 
     // A card over the view: the reward's picture in a burst of light, its amount, and the button that closes pop-up and view.

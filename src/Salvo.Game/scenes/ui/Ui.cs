@@ -9,6 +9,9 @@ namespace Salvo.Game.Scenes.Ui;
 /// <summary>Small builders the screens share: rectangles, pictures, texts and buttons on the canvas.</summary>
 public static class Ui
 {
+    public const string NoVideoNoteName = "NoVideo";
+    public const string NoVideoText = "No video right now";
+
     public static readonly Color Ink = new(0.93f, 0.95f, 1f);
     public static readonly Color Muted = new(0.66f, 0.74f, 0.92f);
     public static readonly Color Gold = new(1f, 0.84f, 0.34f);
@@ -94,6 +97,16 @@ public static class Ui
             Picture("Icon", rt, icon, new Vector2(0.5f, 0.5f), new Vector2(-size.X * 0.5f + 70f, 4f), new Vector2(64f, 64f));
         Label("Text", rt, new Vector2(0.5f, 0.5f), new Vector2(captionShift, 4f), new Vector2(size.X - 40f - captionShift, size.Y), size.Y * 0.42f, Color.White, caption);
         return button;
+    }
+
+    /// <summary>
+    /// The line under a rewarded-video offer made by <see cref="Pill"/> that says no video can be
+    /// watched now; hidden until its screen finds none ready.
+    /// </summary>
+    public static GameObject NoVideoNote(Button pill)
+    {
+        float below = pill.GetComponent<RectTransform>()!.SizeDelta.Y * 0.5f;
+        return Hidden(Label(NoVideoNoteName, pill, new Vector2(0.5f, 0.5f), new Vector2(0f, -below - 14f), new Vector2(560f, 44f), 32f, Muted, NoVideoText)).GameObject;
     }
 
     /// <summary>The caption of a button made by <see cref="Pill"/>.</summary>
