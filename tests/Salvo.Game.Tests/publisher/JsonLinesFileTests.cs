@@ -1,5 +1,6 @@
 using Salvo.Game.Publisher.Sim;
 using Salvo.Game.Tests.Support;
+using Salvo.Platform.Core;
 using Salvo.Platform.Logging;
 
 namespace Salvo.Game.Tests.Publisher;
@@ -10,6 +11,7 @@ public sealed class JsonLinesFileTests : IDisposable
     private const long Cap = 200;
     private readonly Scratch folder = new();
     private readonly Logger logger = new(null, toConsole: false);
+    private readonly BackgroundWork background = new(steppedByFrames: true);
 
     public void Dispose()
     {
@@ -44,7 +46,7 @@ public sealed class JsonLinesFileTests : IDisposable
 
     private void AppendNow(string path, string line)
     {
-        var file = new JsonLinesFile(path, logger) { MaxFileBytes = Cap };
+        var file = new JsonLinesFile(path, background, logger) { MaxFileBytes = Cap };
         file.Append(line);
         file.Flush();
     }
