@@ -271,6 +271,30 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(session.txtBallCount!.GameObject.ActiveInHierarchy);
     }
 
+    /// <summary>The first volley after a revive fires the base balls only: the loss took the extra ones back, and the counter says so.</summary>
+    [Fact]
+    public void After_a_revive_the_ball_counter_shows_the_balls_the_next_volley_fires()
+    {
+        var board = LevelText.Board("6/99 . . . . . . . . . .");
+        board[10] = LevelText.RowWith(4, "1/3");
+        using var world = Playing(board);
+        var session = world.Session;
+        session.curBombAddCount = 3;
+        TurnDriver.EndTurn(world);
+        Assert.Equal("x" + (session.BombCount + 3), session.txtBallCount!.Text);
+        session.OnDropDown();
+        world.Host.StepSeconds(GameManager.FailScreenDelay + 0.5f);
+        Assert.Equal(ScreenState.Lost, world.Screens.Screen);
+
+        world.Host.Tap("UIResult/ResultFail/btnAdContinue");
+
+        Assert.Equal("x" + session.BombCount, session.txtBallCount.Text);
+        Assert.True(session.txtBallCount.GameObject.ActiveInHierarchy);
+        world.Host.StepSeconds(0.5f);
+        world.Input.ShootAt(90f);
+        Assert.Equal(session.BombCount, session.VolleySize);
+    }
+
     [Fact]
     public void An_endless_loss_offers_the_revive_first_and_declining_shows_the_best_and_this_runs_score()
     {
