@@ -79,7 +79,9 @@ public static class ResultsBuilder
         Ui.Picture("Icon", price, art.IconShell, new Vector2(0f, 0.5f), new Vector2(-44f, 0f), new Vector2(68f, 68f));
         results.btnAdContinue = revive;
 
-        Ui.Pill(art, "BtnNoThanks", card, Middle, new Vector2(0f, -248f), new Vector2(420f, 120f), "NO THANKS", Ui.Secondary, results.OnResultFailBack);
+        // Another go or none, side by side under the revive.
+        Ui.Pill(art, "BtnRetry", card, Middle, new Vector2(-172f, -248f), new Vector2(320f, 120f), "RETRY", Ui.Secondary, results.OnResultFailRetry, art.IconRetry);
+        Ui.Pill(art, "BtnNoThanks", card, Middle, new Vector2(172f, -248f), new Vector2(320f, 120f), "NO THANKS", Ui.Secondary, results.OnResultFailBack);
     }
 
     private static void BuildEndless(UiArt art, LevelResult results, RectTransform overlay)
