@@ -81,11 +81,11 @@ public sealed partial class LevelResult
         else OnBtnRetry();
     }
 
-    /// <summary>The revive for shells: the three bottom rows go and play resumes. Short of the price, nothing happens.</summary>
+    /// <summary>The revive for shells: the three bottom rows go and play resumes. Short of the price, the offer of free shells.</summary>
     public void OnRemoveThreeLineAd()
     {
         var session = GameManager.Instance;
-        if (!UIManager.Instance.TrySpendShells(RevivePrice(session.ContinueTimes))) return;
+        if (!UIManager.Instance.SpendShellsOrOffer(RevivePrice(session.ContinueTimes))) return;
         session.IsStart = true;
         session.RemoveThreeLine();
         Hide();

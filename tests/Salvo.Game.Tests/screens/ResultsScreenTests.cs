@@ -235,7 +235,7 @@ public sealed class ResultsScreenTests : IDisposable
     [InlineData(99, 0, false, 99)]
     [InlineData(200, 1, true, 0)]
     [InlineData(199, 1, false, 199)]
-    public void A_revive_costs_100_more_each_time_and_short_of_the_price_does_nothing(int balance, int bought, bool revives, int left)
+    public void A_revive_costs_100_more_each_time_and_short_of_the_price_offers_free_shells_instead(int balance, int bought, bool revives, int left)
     {
         using var world = Lost();
         var session = world.Session;
@@ -250,6 +250,8 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(revives ? ScreenState.Playing : ScreenState.Lost, world.Screens.Screen);
         Assert.Equal(!revives, world.Screens.UIResult!.IsShowing);
         Assert.Equal(revives ? 1 : 0, Events(world).Count(e => e == "00036 Btn Revive"));
+        Assert.Equal(!revives, world.Screens.ShellShortfallView!.IsShowing);
+        Assert.Equal(revives ? "" : ShellShortfall.Message(LevelResult.RevivePrice(bought), balance), world.Screens.ShellShortfallView.txtShortfall!.Value);
     }
 
     [Fact]

@@ -75,7 +75,8 @@ public static class ResultsBuilder
         var caption = revive.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         caption.AnchoredPosition = new Vector2(-115f, 4f);
         caption.SizeDelta = new Vector2(300f, 160f);
-        var price = Ui.Label("txtPrice", revive, Middle, new Vector2(205f, 4f), new Vector2(150f, 100f), 64f, Color.White, "100", TextAnchor.MiddleLeft);
+        var price = Ui.Label("txtPrice", revive, Middle, new Vector2(205f, 4f), new Vector2(150f, 100f), 64f, Color.White, alignment: TextAnchor.MiddleLeft);
+        Ui.Price(price, LevelResult.RevivePrice(0));
         Ui.Picture("Icon", price, art.IconShell, new Vector2(0f, 0.5f), new Vector2(-44f, 0f), new Vector2(68f, 68f));
         results.btnAdContinue = revive;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Game.Scenes.Art.Ui;
+using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.UI;
@@ -94,6 +95,19 @@ public static class Ui
             Picture("Icon", rt, icon, new Vector2(0.5f, 0.5f), new Vector2(-size.X * 0.5f + 70f, 4f), new Vector2(64f, 64f));
         Label("Text", rt, new Vector2(0.5f, 0.5f), new Vector2(captionShift, 4f), new Vector2(size.X - 40f - captionShift, size.Y), size.Y * 0.42f, Color.White, caption);
         return button;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="label"/> a price of <paramref name="price"/> shells, drawn in red while
+    /// the balance is short of it: a deep red on a light button, a light one on a dark button.
+    /// </summary>
+    public static ShellPrice Price(Text label, int price, bool onDark = false)
+    {
+        var tag = label.GameObject.AddComponent<ShellPrice>();
+        tag.CoveredColor = label.Color;
+        tag.ShortColor = onDark ? ShellPrice.LightRed : ShellPrice.DeepRed;
+        tag.Show(price);
+        return tag;
     }
 
     /// <summary>The caption of a button made by <see cref="Pill"/>.</summary>
