@@ -98,6 +98,8 @@ public sealed partial class GameManager
             PlayRowBlast(y);
         }
         currentSmashCount = 0;
+        // The loss took the extra balls back; the counter still shows the volley before it.
+        if (txtBallCount is not null) txtBallCount.Text = VolleyCountText();
         InputManager.Instance.EnableInput(true);
         SetSpherePositionActive(true);
         CheckProp3Level();

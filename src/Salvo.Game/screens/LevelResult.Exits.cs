@@ -74,11 +74,18 @@ public sealed partial class LevelResult
         Hide();
     }
 
-    /// <summary>The revive for shells: the three bottom rows go and play resumes. Short of the price, nothing happens.</summary>
+    /// <summary>Another go after a loss instead of a revive: the level from its start, or a new endless run, as the results' retry gives.</summary>
+    public void OnResultFailRetry()
+    {
+        if (GameManager.Instance.IsInfiniteLevel) OnBtnRetryInfinite();
+        else OnBtnRetry();
+    }
+
+    /// <summary>The revive for shells: the three bottom rows go and play resumes. Short of the price, the offer of free shells.</summary>
     public void OnRemoveThreeLineAd()
     {
         var session = GameManager.Instance;
-        if (!UIManager.Instance.TrySpendShells(RevivePrice(session.ContinueTimes))) return;
+        if (!UIManager.Instance.SpendShellsOrOffer(RevivePrice(session.ContinueTimes))) return;
         session.IsStart = true;
         session.RemoveThreeLine();
         Hide();
@@ -88,7 +95,7 @@ public sealed partial class LevelResult
         session.ContinueTimes++;
     }
 
-    /// <summary>The keyboard on the panel that shows: Enter its main button, Space a retry where it has one, Esc home or the decline.</summary>
+    /// <summary>The keyboard on the panel that shows: Enter its main button, Space a retry, Esc home or the decline.</summary>
     public void OnKeys(bool main, bool retry, bool back)
     {
         if (result is { ActiveSelf: true })
@@ -100,6 +107,7 @@ public sealed partial class LevelResult
         else if (resultFail is { ActiveSelf: true })
         {
             if (main) btnAdContinue?.Click();
+            else if (retry) OnResultFailRetry();
             else if (back) OnResultFailBack();
         }
         else if (resultInfinite is { ActiveSelf: true })

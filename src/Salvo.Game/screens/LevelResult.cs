@@ -26,7 +26,7 @@ public sealed partial class LevelResult : Component
     public GameObject? objStar;
     public Image[] imgStars = [];
     public Button? btnNext;
-    /// <summary>The revive button; its child 1 carries the price text.</summary>
+    /// <summary>The revive button; its child 1 carries the price text and its <see cref="ShellPrice"/>.</summary>
     public Button? btnAdContinue;
     public Text? txtMaxScore;
     public Text? txtCurScore;
@@ -52,7 +52,7 @@ public sealed partial class LevelResult : Component
     /// <summary>The lose panel with this level's revive price; the level and score are not shown.</summary>
     public void ResultFail(int level, int score)
     {
-        if (PriceText is { } price) price.Value = Dec(RevivePrice(GameManager.Instance.ContinueTimes));
+        if (PriceTag is { } price) price.Show(RevivePrice(GameManager.Instance.ContinueTimes));
         ShowOnly(resultFail);
         KORAnalytics.Click(Constants._00008);
         KORAnalytics.Click(Constants._00011);
@@ -84,8 +84,9 @@ public sealed partial class LevelResult : Component
         StopStarReveal();
     }
 
-    private Text? PriceText =>
-        btnAdContinue is { } button && button.Transform.ChildCount > 1 ? button.Transform.GetChild(1).GameObject.GetComponent<Text>() : null;
+    // The price text on the revive button's child 1, red while the balance is short of it.
+    private ShellPrice? PriceTag =>
+        btnAdContinue is { } button && button.Transform.ChildCount > 1 ? button.Transform.GetChild(1).GameObject.GetComponent<ShellPrice>() : null;
 
     private void ShowOnly(GameObject? panel)
     {

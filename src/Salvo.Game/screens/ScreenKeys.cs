@@ -9,8 +9,8 @@ namespace Salvo.Game.Screens;
 /// play, close in an overlay (the shop, the skin list), the settings or the slider panel, the quit
 /// question at home; Enter or Esc closes the shop's gain pop-up; on the results Space retries, E takes
 /// the preview's extra-ball offer, and the daily sign-in is handed its keys while it shows; Esc closes
-/// the game list. On the privacy question Enter agrees and Esc does nothing. Switched off while an ad
-/// covers the game.
+/// the game list. On the card of a short shell balance Enter opens the free shells and Esc goes back.
+/// On the privacy question Enter agrees and Esc does nothing. Switched off while an ad covers the game.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -33,6 +33,11 @@ public sealed class ScreenKeys : Component
         {
             if (back) list.HindGameCenter();
         }
+        else if (screens.ShellShortfallView is { IsShowing: true } shortfall)
+        {
+            if (enter) shortfall.OnBtnFreeShells();
+            else if (back) shortfall.Close();
+        }
         else if (screens.UISettingView is { } settings && Showing(settings.GameObject))
         {
             if (!back) return;
@@ -43,6 +48,12 @@ public sealed class ScreenKeys : Component
         {
             if (back || enter) screens.OnClickBtnStay();
         }
+        // The shop may lie over the results, opened there for free shells.
+        else if (screens.UIShopView is { } shop && Showing(shop.GameObject))
+        {
+            if (Showing(shop.Get) && (enter || back)) shop.CloseGet();
+            else if (back) screens.CloseUIShop();
+        }
         else if (screens.UIResult is { IsShowing: true } results)
         {
             results.OnKeys(enter, retry, back);
@@ -50,11 +61,6 @@ public sealed class ScreenKeys : Component
         else if (screens.SignInView is { } signIn && Showing(signIn.GameObject))
         {
             if (enter || back) signIn.OnKey(enter);
-        }
-        else if (screens.UIShopView is { } shop && Showing(shop.GameObject))
-        {
-            if (Showing(shop.Get) && (enter || back)) shop.CloseGet();
-            else if (back) screens.CloseUIShop();
         }
         else if (back && Showing(screens.UISkin))
         {

@@ -94,10 +94,10 @@ public sealed class UILevel : Component
     /// <summary>The praise is on screen; the win panel waits for it.</summary>
     public bool IsPraising => Img_evaluate is not null && Img_evaluate.GameObject.ActiveSelf;
 
-    /// <summary>Takes the shot in flight back for shells while the clock's hand turns once; nothing when the balance is short.</summary>
+    /// <summary>Takes the shot in flight back for shells while the clock's hand turns once; a short balance gets the offer of free shells.</summary>
     public void ClockRotate()
     {
-        if (!UIManager.Instance.TrySpendShells(RewindPrice)) return;
+        if (!UIManager.Instance.SpendShellsOrOffer(RewindPrice)) return;
         if (Img_Time is not null) TurnClock(Img_Time);
         GameManager.Instance.ReturnLoad();
     }

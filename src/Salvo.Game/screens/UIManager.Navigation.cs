@@ -107,11 +107,11 @@ public sealed partial class UIManager
         UIPreview?.SetActive(false);
     }
 
-    /// <summary>Starts the level with the golden aim, for shells.</summary>
+    /// <summary>Starts the level with the golden aim, for shells; a short balance gets the offer of free shells.</summary>
     public void OnClickGoldenAim()
     {
         Log.Debug("gold");
-        if (!TrySpendShells(GoldenAimPrice)) return;
+        if (!SpendShellsOrOffer(GoldenAimPrice)) return;
         OnClickStartLevel();
         GameManager.Instance.SetSpherePositionActive(true);
         GameManager.Instance.IsGoldenAim = true;

@@ -31,6 +31,8 @@ public sealed partial class UIManager
     public Image? Prop1Mask;
     public Image? Prop3Mask;
     public Text? txtShells;
+    /// <summary>The card a priced button answers with when the balance is short.</summary>
+    public ShellShortfall? ShellShortfallView;
     /// <summary>The frame colour of a power-up button that can be used; a used one is greyed instead.</summary>
     public Color PropButtonColor = Color.White;
     public float cd1Timer = PowerUpCooldownSeconds;
@@ -55,6 +57,17 @@ public sealed partial class UIManager
         Shells = balance - price;
         return true;
     }
+
+    /// <summary>As <see cref="TrySpendShells"/>, but a balance short of the price is answered with the offer of free shells.</summary>
+    public bool SpendShellsOrOffer(int price)
+    {
+        if (TrySpendShells(price)) return true;
+        OfferShells(price);
+        return false;
+    }
+
+    /// <summary>Tells the player the balance is short of <paramref name="price"/> and offers the shop's free shells.</summary>
+    public void OfferShells(int price) => ShellShortfallView?.Offer(price);
 
     /// <summary>Every button tappable and lit again; counts and zero-count badges from the stored stock.</summary>
     public void RefreshProp()
@@ -147,14 +160,18 @@ public sealed partial class UIManager
         if (session.CanRecover && BtnClock is not null) BtnClock.Interactable = false;
     }
 
-    // Power-up n from the stock, or bought for shells when the stock is empty; nothing when neither.
+    // Power-up n from the stock, or bought for shells when the stock is empty; when neither, the offer of free shells.
     private void UsePowerUp(int n)
     {
         if (n != 2) InputManager.Instance.mousePos.Y = InputManager.NoAimY;
         var session = GameManager.Instance;
         bool bought = session.PowerUpStock(n) <= 0;
         int shells = Shells;
-        if (bought && shells < PowerUpPrice) return;
+        if (bought && shells < PowerUpPrice)
+        {
+            OfferShells(PowerUpPrice);
+            return;
+        }
         var button = BtnProps[n - 1];
         bool cools = n is 1 or 3;
         if (cools)

@@ -29,6 +29,9 @@ public sealed partial class UIManager
     /// <summary>The skin list's picture of each skin, by skin index.</summary>
     public Sprite[] BallSkinIcons = [];
 
+    // Play waits while the shop is open over it: the play screen, a preview, the results.
+    private readonly HeldPlay shopHold = new();
+
     private bool HomeShowing => UIMain is { ActiveInHierarchy: true };
 
     public void OnBtnShop(int a)
@@ -38,13 +41,7 @@ public sealed partial class UIManager
         session.ShowLineRay(false);
         session.ShowLineRay1(false);
         session.ShowLineRay2(false);
-        if (!HomeShowing)
-        {
-            Engine.Time.TimeScale = 0f;
-            var input = InputManager.Instance;
-            input.isSliderEnter = false;
-            input.EnableInput(false);
-        }
+        if (!HomeShowing) shopHold.Hold(Engine);
         KORAnalytics.Click(Constants._00015);
         UIShopView?.GameObject.SetActive(true);
         UIShopView?.InitShop();
@@ -53,12 +50,11 @@ public sealed partial class UIManager
         else UIShopView?.BallClick();
     }
 
+    /// <summary>Closes the shop; opened away from the home screen, it gives the clock and input back as it found them.</summary>
     public void CloseUIShop()
     {
         UIShopView?.GameObject.SetActive(false);
-        if (HomeShowing) return;
-        InputManager.Instance.EnableInput(true);
-        Engine.Time.TimeScale = 1f;
+        shopHold.Release(Engine);
     }
 
     /// <summary>The skin list, from the play screen: the clock and input wait until it closes.</summary>

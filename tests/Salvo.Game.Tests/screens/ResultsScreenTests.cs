@@ -235,7 +235,7 @@ public sealed class ResultsScreenTests : IDisposable
     [InlineData(99, 0, false, 99)]
     [InlineData(200, 1, true, 0)]
     [InlineData(199, 1, false, 199)]
-    public void A_revive_costs_100_more_each_time_and_short_of_the_price_does_nothing(int balance, int bought, bool revives, int left)
+    public void A_revive_costs_100_more_each_time_and_short_of_the_price_offers_free_shells_instead(int balance, int bought, bool revives, int left)
     {
         using var world = Lost();
         var session = world.Session;
@@ -250,6 +250,8 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(revives ? ScreenState.Playing : ScreenState.Lost, world.Screens.Screen);
         Assert.Equal(!revives, world.Screens.UIResult!.IsShowing);
         Assert.Equal(revives ? 1 : 0, Events(world).Count(e => e == "00036 Btn Revive"));
+        Assert.Equal(!revives, world.Screens.ShellShortfallView!.IsShowing);
+        Assert.Equal(revives ? "" : ShellShortfall.Message(LevelResult.RevivePrice(bought), balance), world.Screens.ShellShortfallView.txtShortfall!.Value);
     }
 
     [Fact]
@@ -271,10 +273,33 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(session.txtBallCount!.GameObject.ActiveInHierarchy);
     }
 
+    /// <summary>The first volley after a revive fires the base balls only: the loss took the extra ones back, and the counter says so.</summary>
     [Fact]
-    public void An_endless_loss_offers_the_revive_first_and_declining_shows_the_best_and_this_runs_score()
+    public void After_a_revive_the_ball_counter_shows_the_balls_the_next_volley_fires()
     {
-        using var world = Playing();
+        var board = LevelText.Board("6/99 . . . . . . . . . .");
+        board[10] = LevelText.RowWith(4, "1/3");
+        using var world = Playing(board);
+        var session = world.Session;
+        session.curBombAddCount = 3;
+        TurnDriver.EndTurn(world);
+        Assert.Equal("x" + (session.BombCount + 3), session.txtBallCount!.Text);
+        session.OnDropDown();
+        world.Host.StepSeconds(GameManager.FailScreenDelay + 0.5f);
+        Assert.Equal(ScreenState.Lost, world.Screens.Screen);
+
+        world.Host.Tap("UIResult/ResultFail/btnAdContinue");
+
+        Assert.Equal("x" + session.BombCount, session.txtBallCount.Text);
+        Assert.True(session.txtBallCount.GameObject.ActiveInHierarchy);
+        world.Host.StepSeconds(0.5f);
+        world.Input.ShootAt(90f);
+        Assert.Equal(session.BombCount, session.VolleySize);
+    }
+
+    /// <summary>An endless run lost with its revive offered, the loss card up.</summary>
+    private static void LoseEndlessRun(GameWorld world)
+    {
         var session = world.Session;
         world.Screens.LoadInfiniteLevel();
         world.Host.StepSeconds(1.1f);
@@ -282,6 +307,35 @@ public sealed class ResultsScreenTests : IDisposable
         session.OnDropInfiniteDown();
         world.Host.Step(30);
         world.Host.StepSeconds(GameManager.FailScreenDelay + 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Retry_on_the_loss_card_plays_the_level_or_an_endless_run_again_from_its_start(bool endless)
+    {
+        using var world = endless ? Playing() : Lost();
+        if (endless) LoseEndlessRun(world);
+        var session = world.Session;
+        session.ContinueTimes = 1;
+
+        world.Host.Tap("UIResult/ResultFail/BtnRetry");
+        world.Host.StepSeconds(GameManager.RetryScreenDelay + 0.1f);
+
+        Assert.False(world.Screens.UIResult!.IsShowing);
+        Assert.Equal(endless ? ScreenState.Playing : ScreenState.Preview, world.Screens.Screen);
+        Assert.Equal(endless, session.IsInfiniteLevel);
+        Assert.Equal(LevelText.EmptyRow, world.Cells(12));
+        if (endless) Assert.Equal("1", world.Screens.txtCurInfiniteScore!.Value);
+        else Assert.Equal((1, 0, LevelText.RowWith(4, "1/3")), (session.levelIndex, session.ContinueTimes, world.Cells(10)));
+    }
+
+    [Fact]
+    public void An_endless_loss_offers_the_revive_first_and_declining_shows_the_best_and_this_runs_score()
+    {
+        using var world = Playing();
+        var session = world.Session;
+        LoseEndlessRun(world);
         var results = world.Screens.UIResult!;
         Assert.Equal([Panel.Lose], Shown(results));
 
@@ -300,7 +354,7 @@ public sealed class ResultsScreenTests : IDisposable
         { Panel.Win, Key.Space, ScreenState.Won, false },
         { Panel.Win, Key.Escape, ScreenState.Home, false },
         { Panel.Lose, Key.Enter, ScreenState.Playing, false },
-        { Panel.Lose, Key.Space, ScreenState.Lost, true },
+        { Panel.Lose, Key.Space, ScreenState.Lost, false },
         { Panel.Lose, Key.Escape, ScreenState.Home, false },
         { Panel.Endless, Key.Enter, ScreenState.Playing, false },
         { Panel.Endless, Key.Space, ScreenState.Playing, false },
@@ -322,26 +376,28 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(world.Session.finishFire);
     }
 
-    public static TheoryData<Panel, string, string> Exits => new()
+    public static TheoryData<Panel, bool, string, string> Exits => new()
     {
-        { Panel.Win, nameof(LevelResult.OnBtnNext), LevelResult.LevelExitShown },
-        { Panel.Win, nameof(LevelResult.OnBtnRetry), LevelResult.LevelExitShown },
-        { Panel.Win, nameof(LevelResult.OnBtnHome), LevelResult.LevelExitShown },
-        { Panel.Lose, nameof(LevelResult.OnResultFailBack), LevelResult.DeclineShown },
-        { Panel.Endless, nameof(LevelResult.OnBtnRetryInfinite), LevelResult.EndlessExitShown },
-        { Panel.Endless, nameof(LevelResult.OnBtnHome), LevelResult.EndlessExitShown },
+        { Panel.Win, false, nameof(LevelResult.OnBtnNext), LevelResult.LevelExitShown },
+        { Panel.Win, false, nameof(LevelResult.OnBtnRetry), LevelResult.LevelExitShown },
+        { Panel.Win, false, nameof(LevelResult.OnBtnHome), LevelResult.LevelExitShown },
+        { Panel.Lose, false, nameof(LevelResult.OnResultFailBack), LevelResult.DeclineShown },
+        { Panel.Lose, false, nameof(LevelResult.OnResultFailRetry), LevelResult.LevelExitShown },
+        { Panel.Lose, true, nameof(LevelResult.OnResultFailRetry), LevelResult.EndlessExitShown },
+        { Panel.Endless, true, nameof(LevelResult.OnBtnRetryInfinite), LevelResult.EndlessExitShown },
+        { Panel.Endless, true, nameof(LevelResult.OnBtnHome), LevelResult.EndlessExitShown },
     };
 
-    /// <summary>Every way out asks for an interstitial and is taken at once; the ad being shown reports the exit's code.</summary>
+    /// <summary>Every way out asks for an interstitial and is taken at once; the ad being shown reports the exit's code. A retry after a loss asks as the retry of the level or of the run does.</summary>
     [Theory]
     [MemberData(nameof(Exits))]
-    public void Each_exit_moves_on_at_once_and_a_shown_interstitial_reports_its_code(Panel panel, string exit, string code)
+    public void Each_exit_moves_on_at_once_and_a_shown_interstitial_reports_its_code(Panel panel, bool endless, string exit, string code)
     {
         using var rig = new AdRig(fill: 1f, adSeconds: 30f, realHelper: true);
         var screens = UIManager.Instance;
         var session = GameManager.Instance;
         var results = screens.UIResult!;
-        if (panel == Panel.Endless) screens.LoadInfiniteLevel();
+        if (endless) screens.LoadInfiniteLevel();
         session.levelIndex = 4;
         rig.StepUntil(() => KORADHelper.Instance().IsInterstitialCached(), "an interstitial");
         if (panel == Panel.Win) screens.ResultSuccess(5, 100, 2);
@@ -355,6 +411,7 @@ public sealed class ResultsScreenTests : IDisposable
             nameof(LevelResult.OnBtnNext) => results.OnBtnNext,
             nameof(LevelResult.OnBtnRetry) => results.OnBtnRetry,
             nameof(LevelResult.OnResultFailBack) => results.OnResultFailBack,
+            nameof(LevelResult.OnResultFailRetry) => results.OnResultFailRetry,
             nameof(LevelResult.OnBtnRetryInfinite) => results.OnBtnRetryInfinite,
             _ => () => results.OnBtnHome(panel == Panel.Win ? LevelResult.LevelHome : LevelResult.EndlessHome),
         };

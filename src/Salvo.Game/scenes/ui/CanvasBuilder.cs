@@ -5,7 +5,7 @@ using Salvo.Platform.UI;
 
 namespace Salvo.Game.Scenes.Ui;
 
-/// <summary>The screens on the canvas, in draw order: home, play HUD, preview, pause, results, shop, skin list, quit, settings, the privacy question.</summary>
+/// <summary>The screens on the canvas, in draw order: home, play HUD, preview, pause, results, the card of a short shell balance, shop, skin list, quit, settings, the privacy question.</summary>
 public static class CanvasBuilder
 {
     public static void Build(UiArt art, UIManager screens)
@@ -16,6 +16,7 @@ public static class CanvasBuilder
         PreviewBuilder.Build(art, screens, canvas);
         PauseBuilder.Build(art, screens, canvas);
         ResultsBuilder.Build(art, screens, canvas);
+        ShellShortfallBuilder.Build(art, screens, canvas);
         ShopBuilder.Build(art, screens, canvas);
         SkinPanelBuilder.Build(art, screens, canvas);
         QuitBuilder.Build(art, screens, canvas);

@@ -61,7 +61,7 @@ public static class PowerUpBarBuilder
         var badge = Ui.Rect(name, button, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(124f, 50f));
         var image = Ui.Picture(badge, art.PrimaryButton, Ui.Gold);
         Ui.Picture("Icon", badge, art.IconShell, Left, new Vector2(30f, 0f), new Vector2(36f, 36f));
-        Ui.Label("txtPrice", badge, Middle, new Vector2(16f, 0f), new Vector2(80f, 44f), 30f, Color.White, UIManager.PowerUpPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Ui.Price(Ui.Label("txtPrice", badge, Middle, new Vector2(16f, 0f), new Vector2(80f, 44f), 30f, Color.White), UIManager.PowerUpPrice);
         return Ui.Hidden(image);
     }
 
@@ -106,7 +106,7 @@ public static class PowerUpBarBuilder
         }
         var price = Ui.Rect("Price", clock, new Vector2(1f, 0.5f), new Vector2(-100f, 4f), new Vector2(110f, 60f));
         Ui.Picture("Icon", price, art.IconShell, Left, new Vector2(18f, 0f), new Vector2(40f, 40f));
-        Ui.Label("txtPrice", price, Left, new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Ui.Gold, UILevel.RewindPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Ui.Price(Ui.Label("txtPrice", price, Left, new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Ui.Gold), UILevel.RewindPrice, onDark: true);
         screens.BtnClock = clock;
         return panel;
     }

@@ -75,11 +75,14 @@ public static class ResultsBuilder
         var caption = revive.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         caption.AnchoredPosition = new Vector2(-115f, 4f);
         caption.SizeDelta = new Vector2(300f, 160f);
-        var price = Ui.Label("txtPrice", revive, Middle, new Vector2(205f, 4f), new Vector2(150f, 100f), 64f, Color.White, "100", TextAnchor.MiddleLeft);
+        var price = Ui.Label("txtPrice", revive, Middle, new Vector2(205f, 4f), new Vector2(150f, 100f), 64f, Color.White, alignment: TextAnchor.MiddleLeft);
+        Ui.Price(price, LevelResult.RevivePrice(0));
         Ui.Picture("Icon", price, art.IconShell, new Vector2(0f, 0.5f), new Vector2(-44f, 0f), new Vector2(68f, 68f));
         results.btnAdContinue = revive;
 
-        Ui.Pill(art, "BtnNoThanks", card, Middle, new Vector2(0f, -248f), new Vector2(420f, 120f), "NO THANKS", Ui.Secondary, results.OnResultFailBack);
+        // Another go or none, side by side under the revive.
+        Ui.Pill(art, "BtnRetry", card, Middle, new Vector2(-172f, -248f), new Vector2(320f, 120f), "RETRY", Ui.Secondary, results.OnResultFailRetry, art.IconRetry);
+        Ui.Pill(art, "BtnNoThanks", card, Middle, new Vector2(172f, -248f), new Vector2(320f, 120f), "NO THANKS", Ui.Secondary, results.OnResultFailBack);
     }
 
     private static void BuildEndless(UiArt art, LevelResult results, RectTransform overlay)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Game.Scenes.Art.Ui;
+using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
 using Salvo.Platform.UI;
@@ -107,6 +108,19 @@ public static class Ui
     {
         float below = pill.GetComponent<RectTransform>()!.SizeDelta.Y * 0.5f;
         return Hidden(Label(NoVideoNoteName, pill, new Vector2(0.5f, 0.5f), new Vector2(0f, -below - 14f), new Vector2(560f, 44f), 32f, Muted, NoVideoText)).GameObject;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="label"/> a price of <paramref name="price"/> shells, drawn in red while
+    /// the balance is short of it: a deep red on a light button, a light one on a dark button.
+    /// </summary>
+    public static ShellPrice Price(Text label, int price, bool onDark = false)
+    {
+        var tag = label.GameObject.AddComponent<ShellPrice>();
+        tag.CoveredColor = label.Color;
+        tag.ShortColor = onDark ? ShellPrice.LightRed : ShellPrice.DeepRed;
+        tag.Show(price);
+        return tag;
     }
 
     /// <summary>The caption of a button made by <see cref="Pill"/>.</summary>

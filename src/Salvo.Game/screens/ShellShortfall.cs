@@ -1,0 +1,44 @@
+using System.Globalization;
+using Salvo.Platform.Core;
+using Salvo.Platform.UI;
+
+namespace Salvo.Game.Screens;
+
+/// <summary>
+/// What a button priced in shells answers when the balance is short: a card that says so, with
+/// the price and the balance, and offers the shop's free shells. Play waits under it; closing it,
+/// or leaving it for the shop, gives the clock and input back as they were.
+/// </summary>
+public sealed class ShellShortfall : Component
+{
+    public const string Title = "NOT ENOUGH SHELLS";
+
+    public Text? txtShortfall;
+
+    private readonly HeldPlay held = new();
+
+    public bool IsShowing => GameObject.ActiveInHierarchy;
+
+    /// <summary>The card for a price of <paramref name="price"/> shells that the balance does not cover.</summary>
+    public void Offer(int price)
+    {
+        if (txtShortfall is not null) txtShortfall.Value = Message(price, UIManager.Instance.Shells);
+        held.Hold(Engine);
+        GameObject.SetActive(true);
+    }
+
+    public static string Message(int price, int balance) =>
+        string.Create(CultureInfo.InvariantCulture, $"This costs {price} shells and you have {balance}.\nWatch a video for free shells!");
+
+    /// <summary>The shop, opened on its free shells; the card's button is where the player returns.</summary>
+    public void OnBtnFreeShells()
+    {
+        Close();
+        UIManager.Instance.OnBtnShop(UIManager.ShopShellTab);
+    }
+
+    public void Close() => GameObject.SetActive(false);
+
+    // However the card goes, play gets back what it had.
+    protected override void OnDisable() => held.Release(Engine);
+}
