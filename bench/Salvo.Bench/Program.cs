@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Func<string[], int>>
     ["physics"] = PhysicsBench.Run,
     ["frames"] = FrameBench.Run,
     ["ui"] = UiBench.Run,
+    ["hostile"] = HostileBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

@@ -67,6 +67,7 @@ public static class DesktopHost
             engine.Capture.IsAvailable = true;
             using var network = SystemNetworkWatch.Attach(engine.Network, engine.Logger);
             engine.Links.Launcher = SystemLinkLauncher.ForThisMachine(engine.Background, engine.Logger);
+            engine.PictureDecoder = new RaylibPictureDecoder();
             GameLaunch.Boot(engine, options);
             probe?.Booted(engine);
             using var fonts = new FontSet(fontFiles, engine.Logger);

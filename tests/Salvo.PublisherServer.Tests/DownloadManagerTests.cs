@@ -37,7 +37,7 @@ public sealed class DownloadManagerTests : IAsyncLifetime
     {
         bool completed = false;
         var manager = DownLoadManager.GetInstance();
-        var task = new DownloadTask(path, server.BaseUrl + "/files/" + file, md5, _ => completed = true);
+        var task = new DownloadTask(path, server.BaseUrl + "/files/" + file, md5, _ => completed = true, 1 << 20);
         manager.DownLoadFile(task);
         game.RunUntil(() => completed || !manager._downloadTasks.Contains(task) || game.LogLines("download of").Length > 0);
         return completed;

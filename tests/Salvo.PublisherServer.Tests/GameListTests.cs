@@ -20,7 +20,23 @@ public sealed class GameListTests : IAsyncLifetime
     private WebApplication app = null!;
     private RunningServer server = null!;
 
-    public async Task InitializeAsync() => server = await RunningServer.StartAsync(cloud.Path, started => app = started);
+    private static readonly byte[] RedIcon = Salvo.Platform.Rendering.PngEncoder.Encode(1, 1, [255, 0, 0, 255]);
+    private static readonly byte[] BlueIcon = Salvo.Platform.Rendering.PngEncoder.Encode(1, 1, [0, 0, 255, 255]);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> requests = new();
+
+    public async Task InitializeAsync() => server = await RunningServer.StartAsync(cloud.Path, started =>
+    {
+        app = started;
+        // Two games' icons under one name, each in its game's folder.
+        foreach (var (folder, png) in new[] { ("red", RedIcon), ("blue", BlueIcon) })
+        {
+            app.MapGet($"/{folder}/icon.png", () =>
+            {
+                requests.AddOrUpdate(folder, 1, (_, count) => count + 1);
+                return Microsoft.AspNetCore.Http.Results.Bytes(png, "image/png");
+            });
+        }
+    });
 
     public async Task DisposeAsync()
     {
@@ -60,13 +76,9 @@ public sealed class GameListTests : IAsyncLifetime
         Assert.True(game.RunUntil(() => entries.All(entry => entry.Icon!.GameObject.ActiveSelf)));
 
         Assert.Equal(GameListReplies.Games.Select(g => g.Name), entries.Select(entry => entry.Title!.Value));
-        string[] pictures = ["banner-0.png", .. Enumerable.Range(1, GameListReplies.Games.Length - 1).Select(PromotedGamePictures.IconName)];
-        Assert.Equal(pictures.Order(), KeptPictures(game));
-        foreach (var entry in entries)
-        {
-            string md5 = entry == Panel.HotRecommend ? entry.gameData!.image_md5! : entry.gameData!.icon_md5!;
-            Assert.Equal(md5, Hashing.Md5Hex(entry.Icon!.Picture!.Encoded!));
-        }
+        string Md5(HostGameCenterListItem entry) => entry == Panel.HotRecommend ? entry.gameData!.image_md5! : entry.gameData!.icon_md5!;
+        Assert.Equal(entries.Select(entry => Md5(entry) + ".png").Order(), KeptPictures(game));
+        foreach (var entry in entries) Assert.Equal(Md5(entry), Hashing.Md5Hex(entry.Icon!.Picture!.Encoded!));
 
         game.Host.Tap("GameCenter/Card/GameCenterObject/ListView/ListContent/item2/Backdrop");
         Assert.Equal(
@@ -83,14 +95,15 @@ public sealed class GameListTests : IAsyncLifetime
         using var game = Started(server.BaseUrl);
         OpenList(game);
         Assert.True(game.RunUntil(() => Panel.HotRecommend!.Icon!.GameObject.ActiveSelf));
-        var written = File.GetLastWriteTimeUtc(Path.Combine(PictureFolder(game), "banner-0.png"));
+        string banner = Path.Combine(PictureFolder(game), Panel.HotRecommend!.gameData!.image_md5 + ".png");
+        var written = File.GetLastWriteTimeUtc(banner);
         GameCenterManager.Instance!.HindGameCenter();
         game.Host.Step();
 
         OpenList(game);
 
-        Assert.True(Panel.HotRecommend!.Icon!.GameObject.ActiveSelf);
-        Assert.Equal(written, File.GetLastWriteTimeUtc(Path.Combine(PictureFolder(game), "banner-0.png")));
+        Assert.True(game.RunUntil(() => Panel.HotRecommend!.Icon!.GameObject.ActiveSelf));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(banner));
     }
 
     [Theory]
@@ -98,7 +111,6 @@ public sealed class GameListTests : IAsyncLifetime
     [InlineData("wrongtypes", "not the expected JSON")]
     [InlineData("missing", "has no game")]
     [InlineData("error", "error 1001")]
-    [InlineData("huge", "characters long")]
     public void A_reply_that_is_not_a_list_leaves_the_list_empty_with_one_line_and_the_game_plays_on(string reply, string reason)
     {
         app.Configuration[GameListReplies.ReplyKey] = reply;
@@ -109,6 +121,20 @@ public sealed class GameListTests : IAsyncLifetime
         Assert.Equal(HostGameCenter.SomeErrorText, Panel.StatusText!.Value);
         Assert.False(Panel.GameCenterObject!.ActiveSelf);
         Assert.Single(game.LogLines("game list: "), line => line.Contains(reason, StringComparison.Ordinal));
+        Assert.Empty(KeptPictures(game));
+        PlaysOn(game);
+    }
+
+    [Fact]
+    public void A_reply_longer_than_any_list_is_refused_at_its_cap_with_one_line_and_the_game_plays_on()
+    {
+        app.Configuration[GameListReplies.ReplyKey] = "huge";
+        using var game = Started(server.BaseUrl);
+
+        OpenList(game);
+
+        Assert.Equal(HostGameCenter.NetworkErrorText, Panel.StatusText!.Value);
+        Assert.Single(game.LogLines("game list from"), line => line.Contains($"cap of {GameListReply.MaxReplyBytes} bytes", StringComparison.Ordinal));
         Assert.Empty(KeptPictures(game));
         PlaysOn(game);
     }
@@ -140,7 +166,7 @@ public sealed class GameListTests : IAsyncLifetime
         { "page.png", "", "not a PNG or JPEG picture" },
         { "fine.png", Hashing.Md5Hex([1, 2, 3]), "does not have the MD5" },
         { "missing.png", "", "HTTP 404" },
-        { "..%2F..%2Fescaped.png", "", "cannot be kept in the GameCenter folder" },
+        { "..%2F..%2Fescaped.png", "", "HTTP 404" },
     };
 
     [Theory]
@@ -162,6 +188,33 @@ public sealed class GameListTests : IAsyncLifetime
         Assert.False(Panel.HotRecommend!.Icon!.GameObject.ActiveSelf);
         Assert.Empty(KeptPictures(game));
         Assert.False(File.Exists(Path.Combine(game.Engine.Folders.WritableRoot, "escaped.png")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_games_pictures_of_one_name_are_kept_apart_and_those_with_a_digest_are_downloaded_once(bool listGivesDigests)
+    {
+        using var game = Started(NetTesting.ClosedUrl(""));
+        Directory.CreateDirectory(PictureFolder(game));
+        File.WriteAllText(Path.Combine(PictureFolder(game), "icon.png"), "kept by an older version under the address's last part");
+        string Entry(string name, string folder, byte[] png) =>
+            $$$"""{"game":{"name":"{{{name}}}","link":"market://details?id=org.sample.{{{name}}}","icon":"{{{server.BaseUrl}}}/{{{folder}}}/icon.png","icon_md5":"{{{(listGivesDigests ? Hashing.Md5Hex(png) : "")}}}"}}""";
+        string reply = $$$"""{"error_code":0,"data":[{"game":{"name":"Hot","link":"market://details?id=org.sample.hot"}},{{{Entry("Red", "red", RedIcon)}}},{{{Entry("Blue", "blue", BlueIcon)}}}]}""";
+
+        for (int opening = 1; opening <= 2; opening++)
+        {
+            OpenList(game);
+            Assert.True(Panel.AnalysisJsonGameData(reply));
+            Assert.True(game.RunUntil(() => Panel._recommendList.All(row => row.Icon!.GameObject.ActiveSelf)));
+            Assert.Equal([RedIcon, BlueIcon], Panel._recommendList.Select(row => row.Icon!.Picture!.Encoded!));
+            GameCenterManager.Instance!.HindGameCenter();
+            game.Host.Step();
+        }
+
+        Assert.Equal(2, KeptPictures(game).Length);
+        int downloads = listGivesDigests ? 1 : 2;
+        Assert.Equal((downloads, downloads), (requests["red"], requests["blue"]));
     }
 
     // The list closes and a level opens and starts as from its preview.

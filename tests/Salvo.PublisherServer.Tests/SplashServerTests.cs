@@ -47,7 +47,8 @@ public sealed class SplashServerTests : IAsyncLifetime
 
     private string[] HalfWritten => Directory.GetFiles(data.Path, "*.tmp*");
 
-    // One launch of an installation three days old, as a player starts it; the game runs its first frame.
+    // One launch of an installation three days old, as a player starts it; the game runs until the
+    // splash has its picture up or has handed over (its pictures are read off the main thread).
     private GameClient Launch()
     {
         var game = new GameClient(baseUrl, ClientTimeoutSeconds, data);
@@ -55,6 +56,7 @@ public sealed class SplashServerTests : IAsyncLifetime
         game.Engine.Preferences.SetString(FirstRunTime.PreferenceKey, ((long)installed.TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
         game.Boot();
         game.Host.Step();
+        Assert.True(game.RunUntil(() => InMainScene(game) || game.Engine.FindSingleton<SplashManager>() is { IsPictureShown: true }));
         return game;
     }
 

@@ -2,6 +2,7 @@ using GameCenter;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Salvo.Game.Tests.Support;
+using Salvo.Platform.Device;
 using Salvo.Platform.Video;
 using Salvo.PublisherServer.Tests.Support;
 
@@ -53,7 +54,7 @@ public sealed class VideoListTests : IAsyncLifetime
 
         Assert.True(game.RunUntil(() => VideoManager.VideoPath.Count == 2));
         foreach (var (key, path) in VideoManager.VideoPath)
-            Assert.True(DownLoadManager.FileExists(path, key));
+            Assert.Equal(key, Hashing.Md5Hex(File.ReadAllBytes(path)));
         Assert.Contains("Kettle Comets", VideoManager.titles.Values);
 
         var player = new Salvo.Platform.Core.GameObject("Player").AddComponent<VideoPlayer>();

@@ -3,7 +3,8 @@ namespace Salvo.PublisherServer;
 /// <summary>
 /// A local stand-in for the publisher's servers. Each group of endpoints maps itself from its own
 /// file; this one only builds the host. Listens on <see cref="DefaultUrl"/> unless --urls says
-/// otherwise; --cloud DIR serves another folder of cloud files.
+/// otherwise; --cloud DIR serves another folder of cloud files; --hostile true answers every endpoint
+/// as a hostile server would (<see cref="HostileEndpoints"/>).
 /// </summary>
 public static class PublisherServer
 {
@@ -20,7 +21,13 @@ public static class PublisherServer
         builder.Services.AddSingleton<AnalysisPosts>();
         builder.Services.AddSingleton(new CloudFolder(builder.Configuration[CloudFolderKey] ?? Path.Combine(AppContext.BaseDirectory, "cloud")));
         builder.Services.AddSingleton(SplashServing.From(builder.Configuration));
+        builder.Services.AddSingleton<HostileEndpoints>();
         var app = builder.Build();
+        if (builder.Configuration.GetValue<bool>(HostileEndpoints.Key))
+        {
+            HostileEndpoints.Map(app);
+            return app;
+        }
         AnalysisEndpoints.Map(app);
         CloudFileEndpoints.Map(app);
         PolicyEndpoints.Map(app);

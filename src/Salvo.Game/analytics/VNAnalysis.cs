@@ -15,6 +15,8 @@ public sealed class VNAnalysis : Component
 {
     public const string ObjectName = "VNAnalysis";
     public const string AnalysisPath = "/analysis.php";
+    /// <summary>The reply is a word of acknowledgement; a longer one is the server's fault.</summary>
+    public const int MaxReplyBytes = 16 * 1024;
 
     private HttpRequest? posting;
 
@@ -44,7 +46,7 @@ public sealed class VNAnalysis : Component
         var state = State(Engine);
         while (state.isPending) yield return null;
         state.isPending = true;
-        posting = Engine.Http.PostForm(url, [new("analysis", "analysis"), new("account", devices), new("package", package)], isReport: true);
+        posting = Engine.Http.PostForm(url, [new("analysis", "analysis"), new("account", devices), new("package", package)], MaxReplyBytes, isReport: true);
         while (!posting.IsDone) yield return null;
         if (posting.Succeeded) Log.Debug(posting.Text);
         // An unreachable server has had its one line from the engine: the game is offline, not faulty.

@@ -1,5 +1,6 @@
 using System.Collections;
 using Salvo.Platform.Core;
+using Salvo.Platform.Device;
 using Salvo.Platform.Net;
 using Salvo.Platform.Storage;
 
@@ -7,8 +8,9 @@ namespace GameCenter;
 
 /// <summary>
 /// Downloads files for the cross-promotion pieces, on its own kept object "DownLoadManager". A
-/// file goes only into the writable data folder, is moved into place only once complete, and is
-/// removed again when it does not have the digest its task asks for.
+/// file goes only into the writable data folder, is moved into place only once complete and within
+/// its task's cap, and is removed again when it does not have the digest its task asks for. Digests
+/// are taken off the main thread: while the body is written, or by a look at the file already there.
 /// </summary>
 public sealed class DownLoadManager : Component
 {
@@ -26,10 +28,10 @@ public sealed class DownLoadManager : Component
 
     public void DownLoadFile(DownloadTask task) => StartRoutine(C_DownloadFile(task));
 
-    /// <summary>The file exists and its MD5 is exactly <paramref name="md5"/> (lower-case hexadecimal).</summary>
-    public static bool FileExists(string path, string md5) =>
-        File.Exists(path) && Utils.CalculateMD5Hash(path) == md5;
-
+    /// <summary>
+    /// Downloads the task's file unless it is already there with the task's digest (looked at off the
+    /// main thread); a file of another digest is removed first, so a failed download leaves none.
+    /// </summary>
     public IEnumerator C_DownloadFile(DownloadTask task)
     {
         if (_downloadTasks.Contains(task)) yield break;
@@ -39,17 +41,37 @@ public sealed class DownLoadManager : Component
             yield break;
         }
         _downloadTasks.Add(task);
-        if (File.Exists(task.filePath) && Utils.CalculateMD5Hash(task.filePath) != task.md5) TryDelete(task.filePath);
+        Existing? existing = null;
+        OffMainThread.Run("download of " + task.url, () => Look(task.filePath, task.md5), found => existing = found);
+        while (existing is null) yield return null;
+        if (existing == Existing.Matching)
+        {
+            Finish(task);
+            yield break;
+        }
+        if (existing == Existing.Other) TryDelete(task.filePath);
         if (!TryMakeFolderFor(task.filePath)) yield break;
-        var request = Engine.Http.GetFile(task.url, task.filePath, task.md5);
+        var request = Engine.Http.GetFile(task.url, task.filePath, task.maxBytes, task.md5);
         while (!request.IsDone) yield return null;
         if (!request.Succeeded)
         {
             if (request.Failure != HttpFailure.Offline) Utils.LogError($"download of {task.url}: {request.Error}");
             yield break;
         }
+        Finish(task);
+    }
+
+    private void Finish(DownloadTask task)
+    {
         task.OnDownloadCompelete?.Invoke(task);
         _downloadTasks.Remove(task);
+    }
+
+    // Off the main thread: a large file's digest takes long enough to miss frames.
+    private static Existing Look(string path, string md5)
+    {
+        if (!File.Exists(path)) return Existing.None;
+        return md5.Length > 0 && Hashing.TryMd5HexOfFile(path, out string hex) && hex == md5 ? Existing.Matching : Existing.Other;
     }
 
     private static bool TryMakeFolderFor(string path)
@@ -76,5 +98,12 @@ public sealed class DownLoadManager : Component
         {
             Utils.LogError($"could not remove {path}: {e.Message}");
         }
+    }
+
+    private enum Existing
+    {
+        None,
+        Matching,
+        Other,
     }
 }

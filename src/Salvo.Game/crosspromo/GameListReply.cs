@@ -10,6 +10,8 @@ namespace GameCenter;
 public static class GameListReply
 {
     public const int MaxReplyChars = 256 * 1024;
+    /// <summary>The reply's cap on the wire: a list of <see cref="MaxEntries"/> games fits many times over.</summary>
+    public const int MaxReplyBytes = MaxReplyChars;
     public const int MaxEntries = 30;
 
     public static bool TryRead(string json, string ownPackage, out List<_game> games, out string error)

@@ -59,7 +59,7 @@ public sealed class HostGameCenter : Component
 
     public IEnumerator SendPost(string url, List<KeyValuePair<string, string>> wForm)
     {
-        var request = pending = Engine.Http.PostForm(url, wForm);
+        var request = pending = Engine.Http.PostForm(url, wForm, GameListReply.MaxReplyBytes);
         while (!request.IsDone) yield return null;
         pending = null;
         if (!request.Succeeded)

@@ -5,10 +5,22 @@ namespace GameCenter;
 
 /// <summary>
 /// The width and height a PNG or JPEG says it has, read from its header without decoding it, so a
-/// downloaded picture too large to show is refused before anything draws it.
+/// downloaded picture too large to show is refused before anything decodes it. Every downloaded
+/// picture passes <see cref="Refusal"/> first.
 /// </summary>
 public static class PictureSize
 {
+    /// <summary>No picture the module shows is larger a side; decoding one far larger would take gigabytes.</summary>
+    public const int MaxSide = 2048;
+
+    /// <summary>Why the picture may not be decoded (its header is no PNG or JPEG one, or too large), or null when it may.</summary>
+    public static string? Refusal(ReadOnlySpan<byte> bytes)
+    {
+        if (!TryRead(bytes, out int width, out int height)) return "it is not a PNG or JPEG picture";
+        if (width > MaxSide || height > MaxSide) return $"it is {width} × {height}, larger than {MaxSide} a side";
+        return null;
+    }
+
     public static bool TryRead(ReadOnlySpan<byte> bytes, out int width, out int height)
     {
         if (PngHeader.TryReadSize(bytes, out width, out height)) return true;

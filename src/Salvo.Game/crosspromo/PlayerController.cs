@@ -72,9 +72,7 @@ public sealed class PlayerController : Singleton<PlayerController>
         {
             string key = cached.Keys.ElementAt(counters.currentCacheVideoIndex % cached.Count);
             counters.currentCacheVideoIndex++;
-            string path = cached[key];
-            string name = Path.GetFileName(path);
-            if (!DownLoadManager.FileExists(path, name[..name.IndexOf('.')]))
+            if (!VideoManager.IsIntact(key))
             {
                 StopPlay();
                 VideoManager.FileLost(key);

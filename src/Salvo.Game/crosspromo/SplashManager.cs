@@ -15,8 +15,10 @@ namespace GameCenter;
 /// The splash scene's controller. At creation it decides, from the publisher's cloud rules and a few
 /// stored values, whether another game's advertisement is shown; if not, the main scene follows at
 /// once. Pictures are fetched in the background for a later launch and shown only when their MD5
-/// matches. Shown, it counts down its stay time while the main scene waits, held back, and hands
-/// over when the count ends, on the skip button, or after a tap on the picture.
+/// matches and their header is a picture of a sensible size; they are read, checked and decoded off
+/// the main thread, and the splash counts as shown (its start is stored) only once its picture is up.
+/// Shown, it counts down its stay time while the main scene waits, held back, and hands over when
+/// the count ends, on the skip button, or after a tap on the picture.
 /// </summary>
 public sealed class SplashManager : Component
 {
@@ -32,6 +34,8 @@ public sealed class SplashManager : Component
     public const int SplashPromoteType = 2;
     /// <summary>The widest splash (1080 × 1920) kept without any compression is about 8 MB; a larger file is no splash picture.</summary>
     public const long MaxPictureBytes = 8 << 20;
+    /// <summary>The button picture is a small part of the screen.</summary>
+    public const long MaxButtonBytes = 1 << 20;
 
     public RawImage? SplashImage;
     public RawImage? ButtomImage;
@@ -40,30 +44,38 @@ public sealed class SplashManager : Component
 
     private string _splashName = "splash.png";
     private string _buttonName = "button.png";
-    private bool _splashImageIsDownloading;
     private SceneLoad? _async;
     private int _stayTime;
     private JavaClass? _splashCloudControl;
 
-    /// <summary>Whether the decision let the splash stay.</summary>
+    /// <summary>Whether the decision let the splash stay; false again when its picture then cannot be shown.</summary>
     public bool IsShowing { get; private set; }
+
+    /// <summary>The picture is up and the countdown runs.</summary>
+    public bool IsPictureShown { get; private set; }
 
     protected override void Awake()
     {
         IsShowing = Decide();
-        if (IsShowing) return;
+        _async = Engine.LoadSceneAsync(GameScenes.Main);
+        _async.allowSceneActivation = !IsShowing;
         // The start steps belong to a splash that is shown: the interval and the daily count are of shows.
-        Enabled = false;
-        Engine.LoadSceneAsync(GameScenes.Main).allowSceneActivation = true;
+        if (!IsShowing) Enabled = false;
     }
 
     protected override void Start()
     {
-        var preferences = Engine.Preferences;
         if (sponsoredText is not null) sponsoredText.Value = Engine.Device.ProductName + CaptionSuffix;
+    }
+
+    // The start steps, once the picture is up: only a splash seen counts towards the interval and the daily limit.
+    private void ShowPicture(RawImage splash, Picture picture)
+    {
+        var preferences = Engine.Preferences;
+        splash.Picture = picture;
+        splash.Color = Color.White;
+        IsPictureShown = true;
         ClickHelper.LogEvent(ClickHelper._30002, null, GetPackageName(), null);
-        _async = Engine.LoadSceneAsync(GameScenes.Main);
-        _async.allowSceneActivation = false;
         StartRoutine(Countdown());
         preferences.SetInt(SplashShowTimesKey, preferences.GetInt(SplashShowTimesKey, 0) + 1);
         preferences.SetString(SplashLastShowTimeKey, Engine.Clock.Now.ToString(LastShowTimeFormat, CultureInfo.InvariantCulture));
@@ -91,40 +103,69 @@ public sealed class SplashManager : Component
         _buttonName = Engine.Folders.WritablePath(_buttonName);
         var (splashUrl, splashMd5) = Split(SplashImageUrl());
         var (buttonUrl, buttonMd5) = Split(ButtonImageUrl());
-        if (GetSplashLoadEnable() && !GameCenterAndroidUtil.IsInstalled(GetPackageName()))
-        {
-            if (!DownLoadManager.FileExists(_splashName, splashMd5))
-            {
-                _splashImageIsDownloading = true;
-                Download(_splashName, splashUrl, splashMd5);
-            }
-            if (!DownLoadManager.FileExists(_buttonName, buttonMd5)) Download(_buttonName, buttonUrl, buttonMd5);
-        }
+        bool fetches = GetSplashLoadEnable() && !GameCenterAndroidUtil.IsInstalled(GetPackageName());
         VideoManager.GetVideo();
+        bool shows = RulesLetItShow();
+        if (shows) ClickHelper.LogEvent(ClickHelper._30001, null, GetPackageName(), null);
+        var splash = shows ? SplashImage ?? throw new InvalidOperationException("the scene has no advertisement picture") : null;
+        // A picture missing or of another digest is fetched for a later launch; this one goes on without it.
+        if (fetches || shows)
+        {
+            PictureFile.Load(_splashName, splashMd5, MaxPictureBytes, decode: shows, loaded =>
+            {
+                if (fetches && !loaded.Intact) Download(_splashName, splashUrl, splashMd5, MaxPictureBytes);
+                if (splash is not null) OnSplashPicture(splash, loaded);
+            });
+            var button = shows ? ButtomImage : null;
+            PictureFile.Load(_buttonName, buttonMd5, MaxButtonBytes, decode: button is not null, loaded =>
+            {
+                if (fetches && !loaded.Intact) Download(_buttonName, buttonUrl, buttonMd5, MaxButtonBytes);
+                if (button is not null) ShowButtonPicture(button, loaded);
+            });
+        }
+        return shows;
+    }
+
+    private bool RulesLetItShow()
+    {
         if (!ConsentAllows()) return false;
         if ((Engine.Clock.Now - GameCenterAndroidUtil.GetFirstInstallTime()).TotalDays < newUserProtectionNumber) return false;
         _stayTime = GetStayTime();
         if (!GetSplashShowEnable() || _stayTime <= 0) return false;
-        if (!WithinShowLimits()) return false;
-        ClickHelper.LogEvent(ClickHelper._30001, null, GetPackageName(), null);
-        // A picture fetched during this launch waits for the next one.
-        if (_splashImageIsDownloading || !DownLoadManager.FileExists(_splashName, splashMd5)) return false;
-        var splash = SplashImage ?? throw new InvalidOperationException("the scene has no advertisement picture");
-        SetImage(splash, _splashName, false);
-        (splash.GetComponent<Button>() ?? throw new InvalidOperationException("the advertisement picture has no button")).Clicked.AddListener(OnClick);
-        if (ButtomImage is not null) ShowButtonPicture(ButtomImage, buttonMd5);
-        return true;
+        return WithinShowLimits();
     }
 
-    private void ShowButtonPicture(RawImage button, string md5)
+    // A picture that is not there, not of its digest, or does not pass its header or decoder: the game goes on, and the next launch tries again.
+    private void OnSplashPicture(RawImage splash, LoadedPicture loaded)
     {
-        if (!DownLoadManager.FileExists(_buttonName, md5))
+        if (IsDestroyed) return;
+        if (loaded.Picture is null)
         {
+            if (loaded.Refusal is { } why) Utils.LogError($"splash: the picture {_splashName} is not shown: {why}");
+            IsShowing = false;
+            AllowMainScene();
+            return;
+        }
+        (splash.GetComponent<Button>() ?? throw new InvalidOperationException("the advertisement picture has no button")).Clicked.AddListener(OnClick);
+        ShowPicture(splash, loaded.Picture);
+    }
+
+    private void ShowButtonPicture(RawImage button, LoadedPicture loaded)
+    {
+        if (IsDestroyed) return;
+        if (loaded.Picture is null)
+        {
+            if (loaded.Refusal is { } why) Utils.LogError($"splash: the button picture {_buttonName} is not shown: {why}");
             button.GameObject.SetActive(false);
             return;
         }
-        if (button.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(0f, GetButtonMarginBottom());
-        SetImage(button, _buttonName, true);
+        if (button.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(0f, GetButtonMarginBottom());
+            rect.SizeDelta = new Vector2(loaded.Width, loaded.Height);
+        }
+        button.Picture = loaded.Picture;
+        button.Color = Color.White;
     }
 
     // Consent is asked once: a player in Europe who has not agreed to personalised ads sees no splash.
@@ -206,26 +247,8 @@ public sealed class SplashManager : Component
         if (_async is not null) _async.allowSceneActivation = true;
     }
 
-    public void SetImage(RawImage image, string path, bool setNativeSize) => StartRoutine(C_LoadImage(image, path, setNativeSize));
-
-    public IEnumerator C_LoadImage(RawImage image, string path, bool setNativeSize)
-    {
-        yield return null;
-        FileRead file = RegularFile.Read(path, MaxPictureBytes);
-        if (!file.Succeeded)
-        {
-            Utils.LogError($"splash: the picture {path} could not be read ({file.Problem ?? "it is not there"})");
-            yield break;
-        }
-        byte[] bytes = file.Bytes!;
-        image.Picture = Picture.FromEncoded(Path.GetFileName(path), bytes);
-        image.Color = Color.White;
-        if (setNativeSize && PngHeader.TryReadSize(bytes, out int width, out int height) && image.GetComponent<RectTransform>() is { } rect)
-            rect.SizeDelta = new Vector2(width, height);
-    }
-
-    private static void Download(string path, string url, string md5) =>
-        DownLoadManager.GetInstance().DownLoadFile(new DownloadTask(path, url, md5, null));
+    private static void Download(string path, string url, string md5, long maxBytes) =>
+        DownLoadManager.GetInstance().DownLoadFile(new DownloadTask(path, url, md5, null, maxBytes));
 
     private static (string Url, string Md5) Split(string joined)
     {

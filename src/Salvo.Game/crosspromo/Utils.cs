@@ -16,6 +16,9 @@ public static class Utils
         return "";
     }
 
+    /// <summary>32 lower-case hexadecimal digits: the form every digest the module keeps has.</summary>
+    public static bool IsMd5Hex(string text) => text.Length == 32 && text.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
+
     /// <summary>Reads a JSON array of <typeparamref name="T"/> records; text that is no such array is an error line and an empty array.</summary>
     public static T[] FromJson<T>(string json)
     {

@@ -8,7 +8,9 @@ namespace GameCenter;
 /// <summary>
 /// The promotional videos: the promotion-card service's list, its clips downloaded into
 /// "Videos" in the writable folder and kept while their MD5 matches, and the packaged videos of
-/// apps not installed. Its state is kept per engine.
+/// apps not installed. A clip's digest is taken off the main thread (as it is downloaded, or by a
+/// look at the file already there) and stamped; the main thread then only compares stamps. Its
+/// state is kept per engine.
 /// </summary>
 public static class VideoManager
 {
@@ -17,6 +19,8 @@ public static class VideoManager
     public const string VideoExtension = ".mp4";
     /// <summary>More entries than a frame could ever rotate through: such a list is not taken.</summary>
     public const int MaxVideos = 50;
+    /// <summary>A promotional clip lasts seconds at a phone's resolution; a longer file is refused.</summary>
+    public const long MaxVideoBytes = 24L << 20;
 
     private static State S => Engine.Current.Service(() => new State());
 
@@ -84,7 +88,21 @@ public static class VideoManager
         // The list is read again on every play and on the service's news; one download at a time per file.
         if (!state.loading.Add(name)) return;
         var downloads = DownLoadManager.GetInstance();
-        downloads.StartRoutine(Download(downloads, new DownloadTask(path, url, name, _ => state.videoPath.TryAdd(name, path)), state));
+        downloads.StartRoutine(Download(downloads, new DownloadTask(path, url, name, _ => Verified(state, name, path), MaxVideoBytes), state));
+    }
+
+    /// <summary>The clip of <paramref name="key"/> is the file whose digest was checked, unchanged since.</summary>
+    public static bool IsIntact(string key)
+    {
+        var state = S;
+        return state.videoPath.TryGetValue(key, out string? path) && state.verified.TryGetValue(key, out var stamp) && FileStamp.Of(path) == stamp;
+    }
+
+    private static void Verified(State state, string key, string path)
+    {
+        if (FileStamp.Of(path) is not { } stamp) return;
+        state.verified[key] = stamp;
+        state.videoPath.TryAdd(key, path);
     }
 
     // A failed download leaves the name free, so the next reading of the list tries again.
@@ -120,7 +138,7 @@ public static class VideoManager
         {
             int split = video?.video_url?.LastIndexOf('&') ?? -1;
             string key = split < 0 ? "" : video!.video_url![(split + 1)..];
-            if (split <= 0 || !IsMd5(key) || video!.pkg_url is null || wanted.Contains(key))
+            if (split <= 0 || !Utils.IsMd5Hex(key) || video!.pkg_url is null || wanted.Contains(key))
             {
                 skipped++;
                 continue;
@@ -142,17 +160,16 @@ public static class VideoManager
         {
             string name = Path.GetFileName(file);
             string key = name[..name.IndexOf('.')];
-            // A listed file that no longer has its digest is fetched again rather than offered to the player.
-            if (state.videoLinks.ContainsKey(key) && DownLoadManager.FileExists(file, key))
+            // A listed clip checked before and unchanged is offered at once; one not checked yet is
+            // looked at by its download, which keeps it when it has its digest and fetches it again when not.
+            if (!state.videoLinks.ContainsKey(key) || name != key + VideoExtension) DownLoadManager.TryDelete(file);
+            else if (state.verified.TryGetValue(key, out var stamp) && FileStamp.Of(file) == stamp)
             {
                 state.videoPath.TryAdd(key, file);
                 wanted.Remove(key);
             }
-            else DownLoadManager.TryDelete(file);
         }
     }
-
-    private static bool IsMd5(string key) => key.Length == 32 && key.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 
     private static void TryMakeFolder(string path)
     {
@@ -179,5 +196,6 @@ public static class VideoManager
         public readonly Dictionary<string, string> videoPath = new();
         public readonly List<VideoMessage> videoMessages = new();
         public readonly HashSet<string> loading = new();
+        public readonly Dictionary<string, FileStamp> verified = new();
     }
 }

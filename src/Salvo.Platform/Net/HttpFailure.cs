@@ -21,4 +21,6 @@ public enum HttpFailure
     Cancelled,
     /// <summary>The whole body arrived but its MD5 is not the one asked for; no file was kept.</summary>
     WrongDigest,
+    /// <summary>The reply declared or sent more bytes than the request's cap; nothing of it was kept.</summary>
+    TooLarge,
 }

@@ -16,7 +16,7 @@ namespace Salvo.Platform.Net;
 /// </summary>
 public sealed class HttpService : IDisposable
 {
-    /// <summary>Replies read into memory (texts, pictures) stop there: anything larger is a fault of the server.</summary>
+    /// <summary>The largest cap a reply read into memory may have; each request names its own, smaller one.</summary>
     public const int MaxBufferedBytes = 32 * 1024 * 1024;
 
     private readonly Engine engine;
@@ -61,37 +61,53 @@ public sealed class HttpService : IDisposable
     /// </summary>
     public void Expect(string url) => expected.Add(AuthorityOf(url));
 
-    /// <summary>Posts <paramref name="fields"/> form-encoded, in their order; the reply's body is the request's <see cref="HttpRequest.Text"/>.</summary>
+    /// <summary>
+    /// Posts <paramref name="fields"/> form-encoded, in their order; the reply's body, at most
+    /// <paramref name="maxBytes"/>, is the request's <see cref="HttpRequest.Text"/>.
+    /// </summary>
     /// <param name="isReport">A report the game keeps until it is delivered: a server that does not answer it is worth a warning.</param>
-    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, bool isReport = false)
+    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, long maxBytes, bool isReport = false)
     {
+        CheckBufferedCap(maxBytes);
         var form = fields.ToArray();
         return Start(url, isReport, async (uri, token) =>
         {
             using var content = new FormUrlEncodedContent(form);
-            using var response = await client.PostAsync(uri, content, token).ConfigureAwait(false);
-            return HttpReply.Answered(response, await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false));
+            using var post = new HttpRequestMessage(HttpMethod.Post, uri) { Content = content };
+            using var response = await client.SendAsync(post, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            return HttpReply.Answered(response, await ReplyBody.ReadAsync(response, maxBytes, token).ConfigureAwait(false));
         });
     }
 
-    /// <summary>Downloads <paramref name="url"/> into memory, for a picture or a small file.</summary>
-    public HttpRequest GetBytes(string url) => Start(url, isReport: false, async (uri, token) =>
+    /// <summary>Downloads <paramref name="url"/> into memory, for a list or a small file of at most <paramref name="maxBytes"/>.</summary>
+    public HttpRequest GetBytes(string url, long maxBytes)
     {
-        using var response = await client.GetAsync(uri, token).ConfigureAwait(false);
-        return HttpReply.Answered(response, await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false));
-    });
+        CheckBufferedCap(maxBytes);
+        return Start(url, isReport: false, async (uri, token) =>
+        {
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            return HttpReply.Answered(response, await ReplyBody.ReadAsync(response, maxBytes, token).ConfigureAwait(false));
+        });
+    }
 
     /// <summary>
     /// Downloads <paramref name="url"/> to <paramref name="path"/>. The body goes to a temporary file
-    /// beside it that replaces the file only once complete; a failure, a cut-off body or a cancel
-    /// removes it and leaves whatever was at <paramref name="path"/> before.
+    /// beside it that replaces the file only once complete, at most <paramref name="maxBytes"/> long
+    /// and, when <paramref name="expectedMd5"/> is given, of that digest (hashed as it is written);
+    /// a failure, a body over the cap, a wrong digest or a cancel removes it and leaves whatever was
+    /// at <paramref name="path"/> before.
     /// </summary>
-    /// <summary>
-    /// Downloads to <paramref name="path"/>, replacing it only with a complete body — and, when
-    /// <paramref name="expectedMd5"/> is given, only with one of that digest, checked before the move.
-    /// </summary>
-    public HttpRequest GetFile(string url, string path, string expectedMd5 = "") =>
-        Start(url, isReport: false, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, expectedMd5, token));
+    public HttpRequest GetFile(string url, string path, long maxBytes, string expectedMd5 = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        return Start(url, isReport: false, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, expectedMd5, maxBytes, token));
+    }
+
+    private static void CheckBufferedCap(long maxBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(maxBytes, MaxBufferedBytes);
+    }
 
     private HttpRequest Start(string url, bool isReport, Func<Uri, CancellationToken, Task<HttpReply>> transfer)
     {

@@ -19,6 +19,7 @@ public sealed class PlayerControllerTests : IDisposable
     {
         string first = rig.CachedClip(1), second = rig.CachedClip(2);
         rig.List(VideoRig.Entry(first, "A"), VideoRig.Entry(second, "B"));
+        rig.CheckCachedClips();
         var controller = rig.Frame(frames: 1);
 
         var played = new List<string>();
@@ -38,6 +39,7 @@ public sealed class PlayerControllerTests : IDisposable
     public void With_three_frames_and_two_plays_per_frame_the_frame_changes_every_second_play_and_cycles()
     {
         rig.List(VideoRig.Entry(rig.CachedClip(1)));
+        rig.CheckCachedClips();
         var controller = rig.Frame(frames: 3);
 
         var shown = new List<string>();
@@ -56,6 +58,7 @@ public sealed class PlayerControllerTests : IDisposable
     {
         rig.Interval = 2;
         rig.List(VideoRig.Entry(rig.CachedClip(1)));
+        rig.CheckCachedClips();
         var controller = rig.Frame(frames: 1);
 
         var plays = new List<int>();
@@ -74,7 +77,7 @@ public sealed class PlayerControllerTests : IDisposable
         string key = rig.CachedClip(1);
         rig.List(VideoRig.Entry(key));
         var controller = rig.Frame(frames: 1);
-        VideoManager.GetVideo();
+        rig.CheckCachedClips();
         File.WriteAllBytes(VideoManager.VideoPath[key], [9, 9, 9]);
 
         controller.Play();
@@ -90,6 +93,7 @@ public sealed class PlayerControllerTests : IDisposable
     public void A_play_reports_itself_and_a_tap_reports_records_and_opens_the_store_link()
     {
         rig.List(VideoRig.Entry(rig.CachedClip(1), "Kettle"));
+        rig.CheckCachedClips();
         var controller = rig.Frame(frames: 1);
 
         controller.Play();

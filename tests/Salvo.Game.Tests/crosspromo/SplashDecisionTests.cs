@@ -69,6 +69,59 @@ public sealed class SplashDecisionTests : IDisposable
         Assert.Equal(lastBefore, preferences.GetString(SplashManager.SplashLastShowTimeKey));
     }
 
+    // A splash of the right digest whose header claims 16000 × 16000: a few bytes that would decode to a gigabyte.
+    private static byte[] Oversized()
+    {
+        byte[] png = [.. SplashRig.SplashPng];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 16000);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 16000);
+        return png;
+    }
+
+    public static TheoryData<string, byte[], bool, int, string> UnshowablePictures => new()
+    {
+        { "oversized header", Oversized(), true, 0, "16000 × 16000, larger than 2048 a side" },
+        { "not a picture", "<html>a page, not a picture</html>"u8.ToArray(), true, 0, "not a PNG or JPEG picture" },
+        { "does not decode", SplashRig.SplashPng, false, 1, "its pixel data is damaged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnshowablePictures))]
+    public void A_picture_of_its_digest_that_fails_its_header_or_decoder_is_one_line_and_not_counted_as_shown(string kind, byte[] picture, bool decodes, int decoded, string reason)
+    {
+        File.WriteAllBytes(rig.Folder.File("splash.png"), picture);
+        rig.Rules.splashImages[0].md5 = Hashing.Md5Hex(picture);
+        var decoder = new PictureDecoderProbe(decodes);
+        rig.Engine.PictureDecoder = decoder;
+
+        rig.Open();
+
+        Assert.True(rig.InMainScene, kind);
+        Assert.False(rig.Splash?.IsShowing ?? false);
+        Assert.Equal(decoded, decoder.Decoded("splash.png"));
+        Assert.Single(rig.Engine.Logger.RecentLines, line => line.Contains("splash: the picture", StringComparison.Ordinal));
+        Assert.Contains(reason, rig.Engine.Logger.RecentLines.Single(line => line.Contains("splash: the picture", StringComparison.Ordinal)));
+        Assert.DoesNotContain(ClickHelper._30002, rig.Events());
+        Assert.False(rig.Engine.Preferences.HasKey(SplashManager.SplashLastShowTimeKey));
+        Assert.Equal(0, rig.Engine.Preferences.GetInt(SplashManager.SplashShowTimesKey));
+    }
+
+    [Fact]
+    public void With_a_decoder_the_pictures_are_decoded_off_the_main_thread_and_shown_decoded()
+    {
+        var decoder = new PictureDecoderProbe(decodes: true);
+        rig.Engine.PictureDecoder = decoder;
+
+        rig.Open();
+
+        var splash = rig.Splash!;
+        Assert.True(splash.IsPictureShown);
+        Assert.Equal((4, 8), (splash.SplashImage!.Picture!.Sprite!.Width, splash.SplashImage.Picture.Sprite.Height));
+        Assert.Equal((6, 2), (splash.ButtomImage!.Picture!.Sprite!.Width, splash.ButtomImage.Picture.Sprite.Height));
+        Assert.Equal(["button.png", "splash.png"], decoder.Calls.Select(call => call.Name).Order());
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, decoder.Calls.Select(call => call.Thread));
+    }
+
     [Fact]
     public void A_stored_last_start_that_does_not_read_counts_as_never_shown_with_one_warning()
     {

@@ -9,6 +9,7 @@ using Salvo.Platform.Device;
 using Salvo.Platform.Hosting;
 using Salvo.Platform.Json;
 using Salvo.Platform.Rendering;
+using Salvo.Platform.Tests.Net;
 
 namespace Salvo.Game.Tests.CrossPromo;
 
@@ -72,7 +73,10 @@ public sealed partial class SplashRig : IDisposable
         Engine.Preferences.SetInt(SplashManager.SplashShowTimesKey, timesThatDay);
     }
 
-    /// <summary>Caches <see cref="Rules"/> (or <paramref name="cachedRules"/>), opens the splash scene and runs its first frame.</summary>
+    /// <summary>
+    /// Caches <see cref="Rules"/> (or <paramref name="cachedRules"/>), opens the splash scene and runs
+    /// frames until the pictures, read off the main thread, are up or the main scene has come.
+    /// </summary>
     public void Open(string? cachedRules = null)
     {
         Engine.MakeCurrent();
@@ -80,6 +84,7 @@ public sealed partial class SplashRig : IDisposable
         GameScenes.Register(Engine);
         Engine.LoadScene(GameScenes.Splash);
         Host.Step();
+        Assert.True(NetTesting.RunUntil(Host, () => InMainScene || Splash is { IsPictureShown: true, ButtomImage: { } button } && (button.Picture is not null || !button.GameObject.ActiveSelf)));
     }
 
     /// <summary>The promotion events sent, by name, in order.</summary>

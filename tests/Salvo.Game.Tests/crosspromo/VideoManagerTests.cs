@@ -29,7 +29,7 @@ public sealed class VideoManagerTests : IDisposable
         File.WriteAllText(odd, "x");
         rig.List(VideoRig.Entry(listed));
 
-        VideoManager.GetVideo();
+        rig.CheckCachedClips();
 
         Assert.Equal([listed], VideoManager.VideoPath.Keys);
         Assert.True(File.Exists(VideoManager.VideoPath[listed]));

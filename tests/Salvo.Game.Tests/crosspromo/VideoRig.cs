@@ -2,6 +2,7 @@ using GameCenter;
 using Salvo.Platform.Bridge;
 using Salvo.Platform.Core;
 using Salvo.Platform.Device;
+using Salvo.Platform.Tests.Net;
 using Salvo.Platform.UI;
 using Salvo.Platform.Video;
 
@@ -48,6 +49,13 @@ public sealed class VideoRig : IDisposable
         $$"""{"video_url":"http://127.0.0.1:9/v.mp4&{{key}}","pkg_url":"market://details?id={{title}}","text_title":"{{title}}","package_name":"pkg.{{title}}"}""";
 
     public void List(params string[] entries) => Info = "[" + string.Join(",", entries) + "]";
+
+    /// <summary>Reads the list and runs frames until the clips on disk have been looked at off the main thread.</summary>
+    public void CheckCachedClips()
+    {
+        VideoManager.GetVideo();
+        Assert.True(NetTesting.RunUntil(Bare.Host, () => Bare.Engine.FindSingleton<DownLoadManager>() is not { _downloadTasks.Count: > 0 }));
+    }
 
     public PlayerController Frame(int frames)
     {

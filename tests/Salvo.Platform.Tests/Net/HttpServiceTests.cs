@@ -10,6 +10,7 @@ namespace Salvo.Platform.Tests.Net;
 public sealed class HttpServiceTests : IAsyncLifetime
 {
     private const int PartBytes = 100;
+    private const long Cap = 1 << 20;
     private readonly TestEngine test = new();
     private readonly TempFolder downloads = new();
     private LoopbackServer server = null!;
@@ -35,6 +36,31 @@ public sealed class HttpServiceTests : IAsyncLifetime
             await context.Response.Body.FlushAsync();
             await Task.Delay(Timeout.Infinite, context.RequestAborted);
         });
+        string[] anyMethod = ["GET", "POST"];
+        // A few kilobytes on the wire that unpack to many times the cap.
+        app.MapMethods("/bomb", anyMethod, async (HttpContext context) =>
+        {
+            context.Response.Headers.ContentEncoding = "gzip";
+            await context.Response.Body.WriteAsync(Bomb.Value);
+        });
+        // Declares far more than the cap, then sends nothing: only a client that reads the declaration ends at once.
+        app.MapMethods("/declared", anyMethod, async (HttpContext context) =>
+        {
+            context.Response.ContentLength = 1L << 30;
+            await context.Response.Body.FlushAsync();
+            await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        });
+        // No length declared, one byte past the cap.
+        app.MapMethods("/long", anyMethod, (HttpContext context) => context.Response.Body.WriteAsync(new byte[Cap + 1]).AsTask());
+        app.MapMethods("/full", anyMethod, (HttpContext context) => context.Response.Body.WriteAsync(new byte[Cap]).AsTask());
+    });
+
+    private static readonly Lazy<byte[]> Bomb = new(() =>
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize))
+            for (int k = 0; k < 16; k++) gzip.Write(new byte[Cap]);
+        return packed.ToArray();
     });
 
     public async Task DisposeAsync()
@@ -54,7 +80,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     [Fact]
     public void A_form_post_sends_its_fields_in_order_and_hands_the_reply_over_on_a_later_frame()
     {
-        var request = Http.PostForm(server.Url("/echo"), [new("b", "two words"), new("a", "x+y=z&w"), new("c", "é")]);
+        var request = Http.PostForm(server.Url("/echo"), [new("b", "two words"), new("a", "x+y=z&w"), new("c", "é")], Cap);
         int completions = 0;
         request.Completed += done => completions += done.IsDone ? 1 : 100;
 
@@ -70,7 +96,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     [Fact]
     public void Bytes_arrive_whole()
     {
-        var request = Http.GetBytes(server.Url("/bytes"));
+        var request = Http.GetBytes(server.Url("/bytes"), Cap);
         Settle(request);
 
         Assert.True(request.Succeeded, request.Error);
@@ -82,7 +108,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     {
         File.WriteAllText(downloads.File("cloud.txt"), "old");
 
-        var request = Http.GetFile(server.Url("/file"), downloads.File("cloud.txt"));
+        var request = Http.GetFile(server.Url("/file"), downloads.File("cloud.txt"), Cap);
         Settle(request);
 
         Assert.True(request.Succeeded, request.Error);
@@ -99,7 +125,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
         File.WriteAllText(downloads.File("cloud.txt"), "old");
         Http.Timeouts = new HttpTimeouts(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(0.5));
 
-        var request = Http.GetFile(server.Url(path), downloads.File("cloud.txt"));
+        var request = Http.GetFile(server.Url(path), downloads.File("cloud.txt"), Cap);
         Settle(request);
 
         Assert.True(failure == request.Failure, request.Error);
@@ -116,7 +142,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
         File.WriteAllText(downloads.File("cloud.txt"), "old");
         string md5 = Salvo.Platform.Device.Hashing.Md5Hex(matching ? "complete body" : "another body");
 
-        var request = Http.GetFile(server.Url("/file"), downloads.File("cloud.txt"), md5);
+        var request = Http.GetFile(server.Url("/file"), downloads.File("cloud.txt"), Cap, md5);
         Settle(request);
 
         Assert.Equal(matching ? HttpFailure.None : HttpFailure.WrongDigest, request.Failure);
@@ -124,10 +150,55 @@ public sealed class HttpServiceTests : IAsyncLifetime
         Assert.Empty(downloads.EntriesExcept("cloud.txt"));
     }
 
+    public static TheoryData<string, string> OverTheCap => new()
+    {
+        { "/bomb", "file" }, { "/bomb", "bytes" }, { "/bomb", "form" },
+        { "/declared", "file" }, { "/declared", "bytes" }, { "/declared", "form" },
+        { "/long", "file" }, { "/long", "bytes" }, { "/long", "form" },
+    };
+
+    private Salvo.Platform.Net.HttpRequest Fetch(string kind, string url) => kind switch
+    {
+        "file" => Http.GetFile(url, downloads.File("cloud.txt"), Cap),
+        "bytes" => Http.GetBytes(url, Cap),
+        _ => Http.PostForm(url, [new("a", "1")], Cap),
+    };
+
+    [Theory]
+    [MemberData(nameof(OverTheCap))]
+    public void A_reply_over_its_cap_unpacked_or_declared_is_refused_naming_the_cap_and_leaves_no_file(string path, string kind)
+    {
+        File.WriteAllText(downloads.File("cloud.txt"), "old");
+        // The declared length must end the request, not the timeout.
+        Http.Timeouts = new HttpTimeouts(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(15));
+
+        var request = Fetch(kind, server.Url(path));
+        Settle(request);
+
+        Assert.True(request.Failure == HttpFailure.TooLarge, request.Error);
+        Assert.Contains($"cap of {Cap} bytes", request.Error);
+        Assert.Empty(request.Bytes);
+        Assert.Equal("old", File.ReadAllText(downloads.File("cloud.txt")));
+        Assert.Empty(downloads.EntriesExcept("cloud.txt"));
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("bytes")]
+    [InlineData("form")]
+    public void A_reply_of_exactly_its_cap_arrives_whole(string kind)
+    {
+        var request = Fetch(kind, server.Url("/full"));
+        Settle(request);
+
+        Assert.True(request.Succeeded, request.Error);
+        Assert.Equal(Cap, kind == "file" ? new FileInfo(downloads.File("cloud.txt")).Length : request.Bytes.Length);
+    }
+
     [Fact]
     public void A_cancelled_download_removes_the_file_it_had_begun()
     {
-        var request = Http.GetFile(server.Url("/stall"), downloads.File("video.mp4"));
+        var request = Http.GetFile(server.Url("/stall"), downloads.File("video.mp4"), Cap);
         Assert.True(RunUntil(() => downloads.EntriesExcept().Length > 0), "the download never began its file");
 
         request.Cancel();
@@ -142,7 +213,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     {
         File.WriteAllText(downloads.File("blocker"), "a file where a folder should be");
 
-        var request = Http.GetFile(server.Url("/file"), downloads.File("blocker/cloud.txt"));
+        var request = Http.GetFile(server.Url("/file"), downloads.File("blocker/cloud.txt"), Cap);
         Settle(request);
 
         Assert.Equal(HttpFailure.Storage, request.Failure);
@@ -172,10 +243,10 @@ public sealed class HttpServiceTests : IAsyncLifetime
         {
             var requests = together.Split('+').Select(kind => kind switch
             {
-                "post" => http.PostForm(url, [new("a", "1")]),
-                "report" => http.PostForm(url, [new("a", "1")], isReport: true),
-                "file" => http.GetFile(url, downloads.File("x")),
-                _ => http.GetBytes(url),
+                "post" => http.PostForm(url, [new("a", "1")], Cap),
+                "report" => http.PostForm(url, [new("a", "1")], Cap, isReport: true),
+                "file" => http.GetFile(url, downloads.File("x"), Cap),
+                _ => http.GetBytes(url, Cap),
             }).ToArray();
             Assert.True(NetTesting.RunUntil(logged.Host, () => requests.All(r => r.IsDone)), $"{together} did not finish");
             Assert.All(requests, r => Assert.Equal(HttpFailure.Offline, r.Failure));
@@ -191,16 +262,16 @@ public sealed class HttpServiceTests : IAsyncLifetime
     {
         string url = NetTesting.ClosedUrl("");
         int OfflineLines() => test.Engine.Logger.RecentLines.Count(line => line.StartsWith("No server answers at " + url, StringComparison.Ordinal));
-        var first = Http.GetBytes(url + "/file");
+        var first = Http.GetBytes(url + "/file", Cap);
         Settle(first);
 
         await using (var back = await LoopbackServer.StartAsync(app => app.MapGet("/file", () => "back"), url))
         {
-            var answered = Http.GetBytes(url + "/file");
+            var answered = Http.GetBytes(url + "/file", Cap);
             Settle(answered);
             Assert.True(answered.Succeeded, answered.Error);
         }
-        var again = Http.GetBytes(url + "/file");
+        var again = Http.GetBytes(url + "/file", Cap);
         Settle(again);
 
         Assert.Equal((HttpFailure.Offline, HttpFailure.Offline), (first.Failure, again.Failure));
@@ -213,7 +284,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     [InlineData("")]
     public void An_address_that_is_not_http_fails_without_a_transfer(string url)
     {
-        var request = Http.GetBytes(url);
+        var request = Http.GetBytes(url, Cap);
         Assert.False(request.IsDone);
 
         test.Step();
@@ -224,9 +295,9 @@ public sealed class HttpServiceTests : IAsyncLifetime
     [Fact]
     public void A_completion_handler_that_throws_is_logged_and_the_next_request_is_still_delivered()
     {
-        var first = Http.GetBytes(server.Url("/bytes"));
+        var first = Http.GetBytes(server.Url("/bytes"), Cap);
         first.Completed += _ => throw new InvalidOperationException("handler broke");
-        var second = Http.GetBytes(server.Url("/bytes"));
+        var second = Http.GetBytes(server.Url("/bytes"), Cap);
 
         Settle(first);
         Settle(second);

@@ -18,6 +18,14 @@ public sealed class RunningServer : IAsyncDisposable
         return new RunningServer(app);
     }
 
+    /// <summary>The server in its hostile mode, on two free loopback ports so that it can redirect from one to the other.</summary>
+    public static async Task<RunningServer> StartHostileAsync()
+    {
+        var app = PublisherServer.Build(["--urls", "http://127.0.0.1:0;http://127.0.0.1:0", "--" + HostileEndpoints.Key, "true", "--Logging:LogLevel:Default", "Warning"]);
+        await app.StartAsync();
+        return new RunningServer(app);
+    }
+
     public string BaseUrl => app.Urls.First().TrimEnd('/');
 
     public IServiceProvider Services => app.Services;

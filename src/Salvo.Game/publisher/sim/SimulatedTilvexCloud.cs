@@ -19,6 +19,8 @@ public sealed class SimulatedTilvexCloud
     public const string ListPath = "/videos/list";
     public const int MaxVideos = VideoManager.MaxVideos;
     public const int MaxInterval = 100;
+    /// <summary>A list of <see cref="MaxVideos"/> entries with long addresses stays well inside this.</summary>
+    public const int MaxListBytes = 256 * 1024;
     public static readonly ImmutableArray<string> VideoFields = ["video_url", "pkg_url", "text_title", "package_name"];
 
     private readonly Engine engine;
@@ -57,7 +59,7 @@ public sealed class SimulatedTilvexCloud
     {
         if (fetch is not null) return;
         string url = ServerSettings.Of(engine).PublisherUrl.TrimEnd('/') + ListPath;
-        fetch = engine.Http.GetBytes(url);
+        fetch = engine.Http.GetBytes(url, MaxListBytes);
         fetch.Completed += Received;
     }
 
