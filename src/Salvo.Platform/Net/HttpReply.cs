@@ -21,6 +21,7 @@ internal sealed record HttpReply(HttpFailure Failure, int StatusCode, string Err
     public static HttpReply From(Exception e, bool cancelled, HttpTimeouts timeouts) => e switch
     {
         OperationCanceledException when cancelled => Failed(HttpFailure.Cancelled, "cancelled"),
+        RedirectRefusedException => Failed(HttpFailure.Redirect, e.Message),
         OperationCanceledException => Failed(HttpFailure.TimedOut, $"no complete reply within {Seconds(timeouts.Total)} s"),
         HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError } =>
             Failed(HttpFailure.Offline, e.Message),
