@@ -24,6 +24,7 @@ public static class PublisherServer
         AnalysisEndpoints.Map(app);
         CloudFileEndpoints.Map(app);
         PolicyEndpoints.Map(app);
+        StoreEndpoints.Map(app);
         GameListEndpoints.Map(app);
         VideoEndpoints.Map(app);
         SplashEndpoints.Map(app);
