@@ -20,6 +20,7 @@ public static class PublisherServer
         builder.Services.AddSingleton<AnalysisPosts>();
         builder.Services.AddSingleton(new CloudFolder(builder.Configuration[CloudFolderKey] ?? Path.Combine(AppContext.BaseDirectory, "cloud")));
         builder.Services.AddSingleton(SplashServing.From(builder.Configuration));
+        builder.Services.AddSingleton(services => new PromoClips(services.GetRequiredService<ILogger<PromoClips>>(), PromoClipFolder.DefaultRoot));
         var app = builder.Build();
         AnalysisEndpoints.Map(app);
         CloudFileEndpoints.Map(app);
