@@ -20,34 +20,50 @@ public sealed class InstallPostTests : IAsyncLifetime
     private int inFlight;
     private int mostAtOnce;
     private RunningServer server = null!;
+    private RunningServer elsewhere = null!;
 
-    public async Task InitializeAsync() => server = await RunningServer.StartAsync(cloud.Path, app =>
+    public async Task InitializeAsync()
     {
-        app.MapPost("/stall/analysis.php", async (HttpContext context) =>
+        // Another server, which takes whatever reaches it: a post sent on there would count as delivered.
+        elsewhere = await RunningServer.StartAsync(cloud.Path, app => app.MapMethods("/taken", ["GET", "POST"], () =>
         {
-            arrivals.Enqueue("/stall");
-            await Task.Delay(Timeout.Infinite, context.RequestAborted);
-        });
-        app.MapPost("/broken/analysis.php", () =>
+            arrivals.Enqueue("/taken");
+            return "taken";
+        }));
+        server = await RunningServer.StartAsync(cloud.Path, app =>
         {
-            arrivals.Enqueue("/broken");
-            return Results.StatusCode(StatusCodes.Status500InternalServerError);
+            app.MapPost("/moved/analysis.php", () =>
+            {
+                arrivals.Enqueue("/moved");
+                return Results.Redirect(elsewhere.BaseUrl + "/taken");
+            });
+            app.MapPost("/stall/analysis.php", async (HttpContext context) =>
+            {
+                arrivals.Enqueue("/stall");
+                await Task.Delay(Timeout.Infinite, context.RequestAborted);
+            });
+            app.MapPost("/broken/analysis.php", () =>
+            {
+                arrivals.Enqueue("/broken");
+                return Results.StatusCode(StatusCodes.Status500InternalServerError);
+            });
+            // Long enough in the answering that a second post sent at once would overlap it.
+            app.MapPost("/slow/analysis.php", async () =>
+            {
+                arrivals.Enqueue("/slow");
+                int now = Interlocked.Increment(ref inFlight);
+                InterlockedMax(ref mostAtOnce, now);
+                await Task.Delay(200);
+                Interlocked.Decrement(ref inFlight);
+                return "slow ok";
+            });
         });
-        // Long enough in the answering that a second post sent at once would overlap it.
-        app.MapPost("/slow/analysis.php", async () =>
-        {
-            arrivals.Enqueue("/slow");
-            int now = Interlocked.Increment(ref inFlight);
-            InterlockedMax(ref mostAtOnce, now);
-            await Task.Delay(200);
-            Interlocked.Decrement(ref inFlight);
-            return "slow ok";
-        });
-    });
+    }
 
     public async Task DisposeAsync()
     {
         await server.DisposeAsync();
+        await elsewhere.DisposeAsync();
         cloud.Dispose();
     }
 
@@ -91,6 +107,39 @@ public sealed class InstallPostTests : IAsyncLifetime
 
         Assert.Null(later.Engine.FindObject(VNAnalysis.ObjectName));
         Assert.Single(server.Posts);
+    }
+
+    [Theory]
+    [InlineData("/moved")]
+    [InlineData("/broken")]
+    public void A_post_that_did_not_reach_the_server_is_not_counted_as_sent_and_the_next_run_sends_it(string prefix)
+    {
+        using var data = new Scratch();
+        using (var first = new GameClient(server.BaseUrl + prefix, dataFolder: data))
+        {
+            first.Boot();
+            Assert.True(first.RunUntil(() => Arrivals(prefix) == 1 && !first.IsPending), "the install post never ended");
+            Assert.NotEqual(1, first.Engine.Preferences.GetInt(InstallReport.SentKey));
+        }
+        Assert.Equal(0, Arrivals("/taken"));
+
+        using var later = new GameClient(server.BaseUrl, dataFolder: data);
+        later.Boot();
+        Assert.True(later.RunUntil(() => server.Posts.Count == 1 && !later.IsPending), "the next run sent no install post");
+        Assert.Equal(1, later.Engine.Preferences.GetInt(InstallReport.SentKey));
+    }
+
+    [Fact]
+    public void A_post_redirected_to_another_server_goes_no_further_and_is_one_line_naming_both_addresses()
+    {
+        using var game = new GameClient(server.BaseUrl + "/moved");
+
+        game.Analysis();
+        Assert.True(game.RunUntil(() => !game.IsPending), "the post never ended");
+
+        Assert.Equal(0, Arrivals("/taken"));
+        Assert.Equal([$"Redirect from {server.BaseUrl}/moved/analysis.php to {elsewhere.BaseUrl}/taken refused: it leads to another server"],
+            game.LogLines("analysis.php").Select(line => line[line.IndexOf("Redirect", StringComparison.Ordinal)..]));
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 
 namespace Salvo.PublisherServer;
 
@@ -41,24 +40,6 @@ public static class PolicyEndpoints
         _ => null,
     };
 
-    private static string Document(string title, string application, string body)
-    {
-        string shown = application.Length == 0 ? "" : $"<p class=\"app\">For {WebUtility.HtmlEncode(application)}</p>";
-        return $$"""
-            <!DOCTYPE html>
-            <html lang="en">
-            <head>
-            <meta charset="utf-8">
-            <meta name="viewport" content="width=device-width, initial-scale=1">
-            <title>{{title}}</title>
-            <style>body { font-family: sans-serif; max-width: 40em; margin: 2em auto; padding: 0 1em; line-height: 1.5 } .app { color: #666 }</style>
-            </head>
-            <body>
-            <h1>{{title}}</h1>
-            {{shown}}
-            {{body}}
-            </body>
-            </html>
-            """;
-    }
+    private static string Document(string title, string application, string body) =>
+        HtmlPage.Render(title, application.Length == 0 ? "" : "For " + application, body);
 }

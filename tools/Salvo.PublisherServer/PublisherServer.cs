@@ -22,6 +22,7 @@ public static class PublisherServer
         builder.Services.AddSingleton(new CloudFolder(builder.Configuration[CloudFolderKey] ?? Path.Combine(AppContext.BaseDirectory, "cloud")));
         builder.Services.AddSingleton(SplashServing.From(builder.Configuration));
         builder.Services.AddSingleton<HostileEndpoints>();
+        builder.Services.AddSingleton(services => new PromoClips(services.GetRequiredService<ILogger<PromoClips>>(), PromoClipFolder.DefaultRoot));
         var app = builder.Build();
         if (builder.Configuration.GetValue<bool>(HostileEndpoints.Key))
         {
@@ -31,6 +32,7 @@ public static class PublisherServer
         AnalysisEndpoints.Map(app);
         CloudFileEndpoints.Map(app);
         PolicyEndpoints.Map(app);
+        StoreEndpoints.Map(app);
         GameListEndpoints.Map(app);
         VideoEndpoints.Map(app);
         SplashEndpoints.Map(app);

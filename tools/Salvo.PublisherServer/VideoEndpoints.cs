@@ -14,8 +14,11 @@ public static class VideoEndpoints
 
     public static void Map(WebApplication app)
     {
-        var clips = new PromoClips(app.Logger);
-        app.Lifetime.ApplicationStopped.Register(clips.Dispose);
+        int swept = PromoClipFolder.SweepLeftovers(PromoClipFolder.DefaultRoot);
+        if (swept > 0) app.Logger.LogInformation("Removed {Count} clip folders that killed runs left in {Root}", swept, PromoClipFolder.DefaultRoot);
+        // Made by the container, which disposes it with the server; a stop also ends any encoding at once.
+        var clips = app.Services.GetRequiredService<PromoClips>();
+        app.Lifetime.ApplicationStopping.Register(clips.Dispose);
         app.MapGet(ListPath, async (HttpRequest request) =>
         {
             var all = await clips.AllAsync();

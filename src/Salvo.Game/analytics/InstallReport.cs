@@ -2,16 +2,19 @@ using Salvo.Platform.Core;
 
 namespace Salvo.Game.Analytics;
 
-/// <summary>The publisher hears of each installation once: the first run sends the install post and notes that it did.</summary>
+/// <summary>
+/// The publisher hears of each installation once: every run sends the install post until the server
+/// has taken one, and the run it reached notes that. A post that failed or was redirected away is
+/// sent again on the next run.
+/// </summary>
 public static class InstallReport
 {
-    /// <summary>The preference set once the install post has been sent.</summary>
+    /// <summary>The preference set once the install post has been delivered.</summary>
     public const string SentKey = "install_report_sent";
 
-    public static void SendOnFirstRun(Engine engine)
+    public static void SendUntilDelivered(Engine engine)
     {
         if (engine.Preferences.GetInt(SentKey) == 1) return;
-        engine.Preferences.SetInt(SentKey, 1);
-        VNAnalysis.Analysis();
+        VNAnalysis.Analysis(() => engine.Preferences.SetInt(SentKey, 1));
     }
 }

@@ -26,33 +26,35 @@ public sealed class VNAnalysis : Component
     /// <summary>A post of the current engine is in flight.</summary>
     public static bool isPending => State(Engine.Current).isPending;
 
-    /// <summary>Starts one post, on the carrier object (made on first use).</summary>
-    public static void Analysis()
+    /// <summary>Starts one post, on the carrier object (made on first use); <paramref name="delivered"/> runs once the server has taken it.</summary>
+    public static void Analysis(Action? delivered = null)
     {
         var engine = Engine.Current;
         string package = engine.Device.ApplicationId;
         string device = engine.Device.DeviceUniqueIdentifier;
         var carrier = engine.FindObject(ObjectName) ?? new GameObject(ObjectName) { KeepAcrossScenes = true };
         var poster = carrier.GetComponent<VNAnalysis>() ?? carrier.AddComponent<VNAnalysis>();
-        poster.StartRoutine(poster.PostUrl(analysis_url, device, Base64Encode(package)));
+        poster.StartRoutine(poster.PostUrl(analysis_url, device, Base64Encode(package), delivered));
     }
 
     /// <summary>The text's UTF-8 bytes in standard Base64 with padding.</summary>
     public static string Base64Encode(string str) => Hashing.ToBase64(str);
 
-    /// <summary>Waits for the post in flight, then posts the form and logs how it went.</summary>
-    public IEnumerator PostUrl(string url, string devices, string package)
+    /// <summary>Waits for the post in flight, then posts the form, logs how it went and, when it arrived, calls <paramref name="delivered"/>.</summary>
+    public IEnumerator PostUrl(string url, string devices, string package, Action? delivered = null)
     {
         var state = State(Engine);
         while (state.isPending) yield return null;
         state.isPending = true;
         posting = Engine.Http.PostForm(url, [new("analysis", "analysis"), new("account", devices), new("package", package)], MaxReplyBytes, isReport: true);
         while (!posting.IsDone) yield return null;
-        if (posting.Succeeded) Log.Debug(posting.Text);
-        // An unreachable server has had its one line from the engine: the game is offline, not faulty.
-        else if (posting.Failure != HttpFailure.Offline) Log.Error(url + ": " + posting.Error);
+        bool arrived = posting.Succeeded;
+        if (arrived) Log.Debug(posting.Text);
+        // An unreachable server or a refused redirect has had its one line from the engine.
+        else if (!posting.FailureIsLogged) Log.Error(url + ": " + posting.Error);
         posting = null;
         state.isPending = false;
+        if (arrived) delivered?.Invoke();
     }
 
     // The routine ends with its object; a post it leaves in flight must not hold up the next one.

@@ -34,7 +34,7 @@ public static class GameLaunch
         options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolders.DefaultWritableRoot();
 
     /// <summary>
-    /// Loads the splash scene (or, for a run the command line directs, the game scene) and, on an installation's first run, sends the install post; a level or
+    /// Loads the splash scene (or, for a run the command line directs, the game scene) and, until an installation's install post has been delivered, sends it; a level or
     /// endless mode asked for on the command line opens once the session has started.
     /// </summary>
     public static void Boot(Engine engine, LaunchOptions options) => Boot(engine, options, Console.Out);
@@ -60,7 +60,7 @@ public static class GameLaunch
             GameCenter.VideoManager.GetVideo();
         }
         engine.FindSingleton<SimulatedAdNetwork>()?.Override(options.AdFill, options.AdSeconds);
-        InstallReport.SendOnFirstRun(engine);
+        InstallReport.SendUntilDelivered(engine);
         if (options.Endless)
             new GameObject("LaunchEndless").AddComponent<OpenEndlessAtStart>();
         else if (options.Level is not null || options.Plays)

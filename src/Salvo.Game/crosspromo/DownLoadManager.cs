@@ -55,7 +55,7 @@ public sealed class DownLoadManager : Component
         while (!request.IsDone) yield return null;
         if (!request.Succeeded)
         {
-            if (request.Failure != HttpFailure.Offline) Utils.LogError($"download of {task.url}: {request.Error}");
+            if (!request.FailureIsLogged) Utils.LogError($"download of {task.url}: {request.Error}");
             yield break;
         }
         Finish(task);

@@ -65,7 +65,7 @@ public sealed class HostGameCenter : Component
         if (!request.Succeeded)
         {
             // An unreachable server is already one line of the HTTP service.
-            if (request.Failure != HttpFailure.Offline) Utils.LogError($"game list from {url}: {request.Error}");
+            if (!request.FailureIsLogged) Utils.LogError($"game list from {url}: {request.Error}");
             SetStatus(NetworkErrorText);
             yield break;
         }

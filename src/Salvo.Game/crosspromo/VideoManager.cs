@@ -45,7 +45,6 @@ public static class VideoManager
         state.cloud?.CallStatic("setTilvexCloudInterListener", new TilvexCloudInter());
         state.path = Path.Combine(engine.Folders.WritableRoot, FolderName);
         if (engine.Folders.IsWritable) TryMakeFolder(state.path);
-        state.playerIntervalTimes = Math.Max(0, state.cloud?.CallStatic<int>("getPlayerIntervalTimes") ?? 0);
         state.videoLinks.Clear();
         state.links.Clear();
         state.titles.Clear();
@@ -68,6 +67,8 @@ public static class VideoManager
     {
         if (!GetEnable()) return;
         var state = S;
+        // The service learns its interval with its list, after Init, and may change it with the list.
+        state.playerIntervalTimes = Math.Max(0, state.cloud?.CallStatic<int>("getPlayerIntervalTimes") ?? 0);
         state.videoLinks.Clear();
         state.links.Clear();
         state.titles.Clear();

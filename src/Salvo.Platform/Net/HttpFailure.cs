@@ -19,6 +19,8 @@ public enum HttpFailure
     Storage,
     /// <summary>The request was cancelled, or the engine closed while it ran.</summary>
     Cancelled,
+    /// <summary>The server redirected the request where it is not followed (another server, a post turned into a GET, too many hops); the engine has logged it.</summary>
+    Redirect,
     /// <summary>The whole body arrived but its MD5 is not the one asked for; no file was kept.</summary>
     WrongDigest,
     /// <summary>The reply declared or sent more bytes than the request's cap; nothing of it was kept.</summary>

@@ -22,6 +22,7 @@ internal sealed record HttpReply(HttpFailure Failure, int StatusCode, string Err
     {
         OperationCanceledException when cancelled => Failed(HttpFailure.Cancelled, "cancelled"),
         ReplyTooLargeException => Failed(HttpFailure.TooLarge, e.Message),
+        RedirectRefusedException => Failed(HttpFailure.Redirect, e.Message),
         OperationCanceledException => Failed(HttpFailure.TimedOut, $"no complete reply within {Seconds(timeouts.Total)} s"),
         HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError } =>
             Failed(HttpFailure.Offline, e.Message),

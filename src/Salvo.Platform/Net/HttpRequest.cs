@@ -30,6 +30,9 @@ public sealed class HttpRequest
 
     public bool Succeeded => IsDone && Failure == HttpFailure.None;
 
+    /// <summary>The engine has written this failure's line already (a server that does not answer, a refused redirect); the caller need not write another.</summary>
+    public bool FailureIsLogged => Failure is HttpFailure.Offline or HttpFailure.Redirect;
+
     /// <summary>The reply's status, or 0 when none arrived.</summary>
     public int StatusCode { get; private set; }
 

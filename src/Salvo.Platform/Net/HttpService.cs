@@ -12,7 +12,8 @@ namespace Salvo.Platform.Net;
 /// bytes. Transfers run on the thread pool and never touch the game; each outcome is queued and handed
 /// to its <see cref="HttpRequest"/> on the main loop at the start of the next frame. Every transfer has
 /// a connect and a total timeout. A server that cannot be reached is logged once, not once per request,
-/// until it answers again.
+/// until it answers again; a redirect that is not followed (see <see cref="SameOriginRedirects"/>) is
+/// logged once per request.
 /// </summary>
 public sealed class HttpService : IDisposable
 {
@@ -38,8 +39,9 @@ public sealed class HttpService : IDisposable
             ConnectCallback = ConnectAsync,
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+            AllowAutoRedirect = false,
         };
-        client = new HttpClient(handler)
+        client = new HttpClient(new SameOriginRedirects(handler))
         {
             // Each request carries its own total timeout, so a change of settings applies at once.
             Timeout = Timeout.InfiniteTimeSpan,
@@ -169,6 +171,7 @@ public sealed class HttpService : IDisposable
         while (finished.TryDequeue(out var done))
         {
             NoteReachability(done.Request, done.Reply);
+            if (done.Reply.Failure == HttpFailure.Redirect) engine.Logger.Warning(done.Reply.Error);
             try
             {
                 done.Request.Complete(done.Reply);

@@ -1,27 +1,25 @@
-using FFMpegCore;
-using FFMpegCore.Pipes;
-
 namespace Salvo.Platform.Video;
 
 /// <summary>
 /// Decodes one clip off the main loop: a probe for its size and frame rate, then ffmpeg writing
-/// raw RGBA frames into the queue's buffers, over and over when looping. Sound is dropped. The
-/// main loop only reads <see cref="Opened"/>, <see cref="Error"/> and <see cref="Ended"/>.
+/// raw RGBA frames into the queue's buffers, over and over when looping. Sound is dropped. Both
+/// programs read only the clip's own file (see <see cref="ClipInput"/>). The main loop only reads
+/// <see cref="Opened"/>, <see cref="Error"/> and <see cref="Ended"/>.
 /// </summary>
 internal sealed class FfmpegClipDecoder : IDisposable
 {
     private readonly string path;
-    private readonly FFOptions options;
+    private readonly FfmpegBinaries tools;
     private readonly bool loop;
     private readonly CancellationTokenSource cancel = new();
     private OpenedClip? opened;
     private string? error;
     private volatile bool ended;
 
-    public FfmpegClipDecoder(string path, FFOptions options, bool loop)
+    public FfmpegClipDecoder(string path, FfmpegBinaries tools, bool loop)
     {
         this.path = path;
-        this.options = options;
+        this.tools = tools;
         this.loop = loop;
     }
 
@@ -36,13 +34,11 @@ internal sealed class FfmpegClipDecoder : IDisposable
     {
         try
         {
-            var analysis = await FFProbe.AnalyseAsync(path, options, cancellationToken: cancel.Token).ConfigureAwait(false);
-            if (analysis.PrimaryVideoStream is not { } stream)
+            if (await ClipProbe.RunAsync(tools, path, cancel.Token).ConfigureAwait(false) is not { } info)
             {
                 Volatile.Write(ref error, "it has no picture");
                 return;
             }
-            var info = new VideoClipInfo(stream.Width ?? 0, stream.Height ?? 0, stream.AverageFrameRate, (long)Math.Round(analysis.Duration.TotalSeconds * stream.AverageFrameRate));
             if (!info.IsUsable)
             {
                 Volatile.Write(ref error, $"its picture ({info.Width}x{info.Height} at {info.FrameRate} fps) is out of bounds");
@@ -67,20 +63,24 @@ internal sealed class FfmpegClipDecoder : IDisposable
         }
     }
 
-    private Task DecodePassAsync(VideoFrameQueue frames) =>
-        FFMpegArguments.FromFileInput(path)
-            .OutputToPipe(new StreamPipeSink((pipe, token) => ReadFramesAsync(pipe, frames, token)),
-                output => output.ForceFormat("rawvideo").WithCustomArgument("-pix_fmt rgba -an"))
-            .CancellableThrough(cancel.Token)
-            .ProcessAsynchronously(true, options);
-
-    private async Task ReadFramesAsync(Stream pipe, VideoFrameQueue frames, CancellationToken token)
+    private async Task DecodePassAsync(VideoFrameQueue frames)
     {
-        using var both = CancellationTokenSource.CreateLinkedTokenSource(token, cancel.Token);
+        string[] arguments =
+        [
+            "-nostdin", "-v", "error", .. ClipInput.Options, "-i", ClipInput.Url(path),
+            "-map", "0:v:0", "-an", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1",
+        ];
+        using var ffmpeg = ToolProcess.Start(tools.Ffmpeg, arguments, cancel.Token);
+        await ReadFramesAsync(ffmpeg.Output, frames).ConfigureAwait(false);
+        await ffmpeg.EndAsync(cancel.Token).ConfigureAwait(false);
+    }
+
+    private async Task ReadFramesAsync(Stream pipe, VideoFrameQueue frames)
+    {
         while (true)
         {
-            byte[] buffer = await frames.RentAsync(both.Token).ConfigureAwait(false);
-            int read = await pipe.ReadAtLeastAsync(buffer.AsMemory(0, frames.FrameBytes), frames.FrameBytes, throwOnEndOfStream: false, both.Token).ConfigureAwait(false);
+            byte[] buffer = await frames.RentAsync(cancel.Token).ConfigureAwait(false);
+            int read = await pipe.ReadAtLeastAsync(buffer.AsMemory(0, frames.FrameBytes), frames.FrameBytes, throwOnEndOfStream: false, cancel.Token).ConfigureAwait(false);
             if (read < frames.FrameBytes)
             {
                 frames.Return(buffer);

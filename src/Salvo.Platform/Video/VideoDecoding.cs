@@ -1,4 +1,3 @@
-using FFMpegCore;
 using Salvo.Platform.Logging;
 
 namespace Salvo.Platform.Video;
@@ -13,7 +12,7 @@ public sealed class VideoDecoding
 
     private readonly Logger log;
     private readonly bool wanted;
-    private FFOptions? options;
+    private FfmpegBinaries? binaries;
     private bool looked;
 
     public VideoDecoding(Logger log, bool wanted)
@@ -22,28 +21,28 @@ public sealed class VideoDecoding
         this.wanted = wanted;
     }
 
-    /// <summary>The options that run the binaries found, or null (and the one line, the first time) when there are none.</summary>
-    internal FFOptions? Options
+    /// <summary>The programs found, or null (and the one line, the first time) when there are none.</summary>
+    internal FfmpegBinaries? Binaries
     {
         get
         {
-            if (looked) return options;
+            if (looked) return binaries;
             looked = true;
-            string? folder = wanted ? FolderWithBoth() : null;
-            if (folder is null) log.Warning(MissingLine);
-            else options = new FFOptions { BinaryFolder = folder };
-            return options;
+            binaries = wanted ? FindOnPath() : null;
+            if (binaries is null) log.Warning(MissingLine);
+            return binaries;
         }
     }
 
-    public bool IsAvailable => Options is not null;
+    public bool IsAvailable => Binaries is not null;
 
-    private static string? FolderWithBoth()
+    private static FfmpegBinaries? FindOnPath()
     {
         string suffix = OperatingSystem.IsWindows() ? ".exe" : "";
         foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (File.Exists(Path.Combine(folder, "ffmpeg" + suffix)) && File.Exists(Path.Combine(folder, "ffprobe" + suffix))) return folder;
+            var found = new FfmpegBinaries(Path.Combine(folder, "ffmpeg" + suffix), Path.Combine(folder, "ffprobe" + suffix));
+            if (File.Exists(found.Ffmpeg) && File.Exists(found.Ffprobe)) return found;
         }
         return null;
     }

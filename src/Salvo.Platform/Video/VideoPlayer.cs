@@ -56,10 +56,16 @@ public sealed class VideoPlayer : Component
                 preparing = false;
                 return;
             }
+            // No decoder starts on anything else, so nothing a file says can send it to other files; the poster stands in.
+            if (!ClipInput.BeginsAsMp4(clip))
+            {
+                Log.Error($"Video '{url}' is not decoded: it does not begin with an MP4 file's ftyp box");
+                return;
+            }
         }
-        if (Engine.Video.Options is { } options)
+        if (Engine.Video.Binaries is { } binaries)
         {
-            decoder = new FfmpegClipDecoder(url, options, isLooping);
+            decoder = new FfmpegClipDecoder(url, binaries, isLooping);
             decoder.Start();
         }
     }

@@ -1,4 +1,5 @@
 using GameCenter;
+using Salvo.Game.App;
 using Salvo.Platform.Bridge;
 using Salvo.Platform.Device;
 
@@ -86,6 +87,18 @@ public sealed class GameCenterAndroidUtilTests : IDisposable
 
         Assert.Equal(opened is null ? [] : [opened], rig.Engine.Links.Opened);
         Assert.Equal(opened is null ? 1 : 0, rig.LogLines("Link not opened"));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5787", "http://127.0.0.1:5787/store/apps/details?id=org.example.puzzle")]
+    [InlineData("https://store.example/base/", "https://store.example/base/store/apps/details?id=org.example.puzzle")]
+    public void A_store_link_opens_its_page_below_the_store_address_of_the_server_settings(string storeUrl, string opened)
+    {
+        rig.Folder.Write(ServerSettings.FileName, $$"""{ "StoreUrl": "{{storeUrl}}" }""");
+
+        GameCenterAndroidUtil.OpenUrl("market://details?id=org.example.puzzle");
+
+        Assert.Equal([opened], rig.Engine.Links.Opened);
     }
 
     [Fact]

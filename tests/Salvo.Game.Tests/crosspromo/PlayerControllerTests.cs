@@ -72,6 +72,25 @@ public sealed class PlayerControllerTests : IDisposable
     }
 
     [Fact]
+    public void An_interval_that_comes_with_the_list_after_start_up_or_changes_later_applies_from_the_next_play()
+    {
+        var controller = rig.Frame(frames: 1);
+        Assert.True(VideoManager.GetEnable());
+        rig.Interval = 2;
+        rig.List(VideoRig.Entry(rig.CachedClip(1)));
+
+        var plays = new List<int>();
+        for (int k = 0; k < 8; k++)
+        {
+            if (k == 4) rig.Interval = 0;
+            controller.Play();
+            plays.Add(PlayerController._playCount);
+        }
+
+        Assert.Equal([1, 1, 1, 2, 2, 2, 3, 4], plays);
+    }
+
+    [Fact]
     public void A_clip_whose_bytes_no_longer_match_its_name_stops_the_player_and_is_fetched_again()
     {
         string key = rig.CachedClip(1);

@@ -1,7 +1,4 @@
-using Salvo.Platform.Core;
-using Salvo.Platform.Hosting;
 using Salvo.Platform.Tests.Storage;
-using Salvo.Platform.UI;
 using Salvo.Platform.Video;
 
 namespace Salvo.Platform.Tests.Video;
@@ -9,52 +6,29 @@ namespace Salvo.Platform.Tests.Video;
 /// <summary>The player on a machine without ffmpeg: the same states, one line, and the poster or nothing.</summary>
 public sealed class VideoPlayerTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly HeadlessHost host;
+    // A file-type box and nothing more: it passes for an MP4 until something decodes it.
+    private static byte[] MinimalMp4Header => [0, 0, 0, 16, .. "ftypisom"u8, 0, 0, 2, 0];
 
-    public VideoPlayerTests()
-    {
-        host = new HeadlessHost(new EngineOptions
-        {
-            PackagedRoot = folder.Path,
-            WritableRoot = folder.Path,
-            DecodeVideo = false,
-            LogToConsole = false,
-            LogToFile = false,
-        });
-        host.Engine.MakeCurrent();
-    }
+    private readonly VideoStage stage = new(decodeVideo: false);
 
-    public void Dispose()
-    {
-        host.Dispose();
-        folder.Dispose();
-    }
-
-    private VideoPlayer Player(string clip)
-    {
-        var player = new GameObject("Player").AddComponent<VideoPlayer>();
-        player.targetImage = player.GameObject.AddComponent<RawImage>();
-        player.url = folder.File(clip);
-        return player;
-    }
+    public void Dispose() => stage.Dispose();
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Without_ffmpeg_a_clip_goes_through_prepared_playing_and_stop_showing_its_poster_or_nothing(bool withPoster)
     {
-        File.WriteAllBytes(folder.File("clip.mp4"), [0, 0, 0, 24]);
-        if (withPoster) File.WriteAllBytes(folder.File("clip.png"), [0x89, 0x50, 0x4E, 0x47]);
-        var first = Player("clip.mp4");
-        var second = Player("clip.mp4");
+        File.WriteAllBytes(stage.Folder.File("clip.mp4"), MinimalMp4Header);
+        if (withPoster) File.WriteAllBytes(stage.Folder.File("clip.png"), [0x89, 0x50, 0x4E, 0x47]);
+        var first = stage.Player("clip.mp4");
+        var second = stage.Player("clip.mp4");
         int prepared = 0;
         first.prepareCompleted += source => prepared++;
 
         first.Play();
         second.Prepare();
         Assert.False(first.isPrepared);
-        host.Step();
+        stage.Host.Step();
 
         Assert.Equal(1, prepared);
         Assert.True(first.isPrepared && first.isPlaying);
@@ -62,7 +36,7 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(withPoster, first.HasPicture);
         Assert.Equal(withPoster ? "clip.png" : null, first.targetImage!.Picture?.Name);
         Assert.Equal(0, first.frame);
-        Assert.Single(host.Engine.Logger.RecentLines, line => line.Contains(VideoDecoding.MissingLine, StringComparison.Ordinal));
+        Assert.Single(stage.Host.Engine.Logger.RecentLines, line => line.Contains(VideoDecoding.MissingLine, StringComparison.Ordinal));
 
         first.Stop();
         Assert.False(first.isPrepared || first.isPlaying);
@@ -75,34 +49,34 @@ public sealed class VideoPlayerTests : IDisposable
     public void A_clip_that_is_no_file_is_one_error_line_and_never_prepares(string entry, string reason)
     {
         if (entry == "named pipe" && !OperatingSystem.IsLinux()) return;
-        if (entry == "named pipe") NamedPipe.Make(folder.File("clip.mp4"));
-        var player = Player("clip.mp4");
+        if (entry == "named pipe") NamedPipe.Make(stage.Folder.File("clip.mp4"));
+        var player = stage.Player("clip.mp4");
 
         player.Play();
-        host.Step(3);
+        stage.Host.Step(3);
 
         Assert.False(player.isPrepared || player.isPlaying);
-        Assert.Single(host.Engine.Logger.RecentLines, line => line.Contains("clip.mp4", StringComparison.Ordinal) && line.Contains(reason, StringComparison.Ordinal));
+        Assert.Single(stage.Host.Engine.Logger.RecentLines, line => line.Contains("clip.mp4", StringComparison.Ordinal) && line.Contains(reason, StringComparison.Ordinal));
     }
 
     [Fact]
     public async Task A_poster_that_is_a_named_pipe_is_one_line_and_no_picture()
     {
         if (!OperatingSystem.IsLinux()) return;
-        File.WriteAllBytes(folder.File("clip.mp4"), [0, 0, 0, 24]);
-        NamedPipe.Make(folder.File("clip.png"));
-        var player = Player("clip.mp4");
+        File.WriteAllBytes(stage.Folder.File("clip.mp4"), MinimalMp4Header);
+        NamedPipe.Make(stage.Folder.File("clip.png"));
+        var player = stage.Player("clip.mp4");
 
         await NoHang.Run(() =>
         {
-            host.Engine.MakeCurrent();
+            stage.Host.Engine.MakeCurrent();
             player.Play();
-            host.Step();
+            stage.Host.Step();
             return true;
         });
 
         Assert.True(player.isPlaying);
         Assert.False(player.HasPicture);
-        Assert.Single(host.Engine.Logger.RecentLines, line => line.Contains("clip.png' cannot be read: it is a named pipe", StringComparison.Ordinal));
+        Assert.Single(stage.Host.Engine.Logger.RecentLines, line => line.Contains("clip.png' cannot be read: it is a named pipe", StringComparison.Ordinal));
     }
 }

@@ -9,7 +9,8 @@ namespace Salvo.PublisherServer.Tests.Support;
 
 /// <summary>
 /// The game's engine on a headless host over the shipped data, its server settings file pointing at
-/// <c>publisherUrl</c>. Every call makes this engine the thread's current one first, since the test's
+/// <c>publisherUrl</c> for the publisher and the store, as the packaged settings point both at the one
+/// local server. Every call makes this engine the thread's current one first, since the test's
 /// thread may have run another test's engine in between.
 /// </summary>
 public sealed class GameClient : IDisposable
@@ -21,7 +22,7 @@ public sealed class GameClient : IDisposable
     {
         ownsFolder = dataFolder is null;
         folder = dataFolder ?? new Scratch();
-        folder.Write(ServerSettings.FileName, $$"""{ "PublisherUrl": "{{publisherUrl}}", "TimeoutSeconds": {{timeoutSeconds}} }""");
+        folder.Write(ServerSettings.FileName, $$"""{ "PublisherUrl": "{{publisherUrl}}", "StoreUrl": "{{publisherUrl}}", "TimeoutSeconds": {{timeoutSeconds}} }""");
         Host = new HeadlessHost(new EngineOptions
         {
             PackagedRoot = Path.Combine(AppContext.BaseDirectory, "data"),

@@ -50,7 +50,7 @@ public sealed class SimulatedSplashCloud
     {
         if (!request.Succeeded)
         {
-            if (request.Failure != HttpFailure.Offline) engine.Logger.Warning($"The splash rules from {request.Url} could not be fetched ({request.Error}); the known ones stay");
+            if (!request.FailureIsLogged) engine.Logger.Warning($"The splash rules from {request.Url} could not be fetched ({request.Error}); the known ones stay");
             return;
         }
         if (Parse(engine, request.Bytes.Length, () => request.Text, "from the server") is not { } rules) return;

@@ -67,7 +67,7 @@ public sealed class SimulatedTilvexCloud
     {
         if (!request.Succeeded)
         {
-            if (request.Failure != HttpFailure.Offline) engine.Logger.Warning($"The video list from {request.Url} did not arrive: {request.Error}");
+            if (!request.FailureIsLogged) engine.Logger.Warning($"The video list from {request.Url} did not arrive: {request.Error}");
             return;
         }
         if (Read(request.Text, out string problem) is not { } list)
