@@ -68,6 +68,7 @@ public sealed class UiArtTests
         { nameof(UiArt.IconEndless), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconLock), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconAim), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconPrecisionAim), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconExtraBall), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconLightning), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconRewind), 96, 96, Look.Tintable, Stretch.None },

@@ -17,6 +17,7 @@ public static class PlayScreenBuilder
     public const float BottomBarHeight = 260f;
     /// <summary>Canvas height of the danger row (board row 11) in the game framing.</summary>
     public const float DangerRowY = 498f;
+    public const float HelpIconDiameter = 90f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -181,8 +182,14 @@ public static class PlayScreenBuilder
             "4  Lasers: up to four lasers in line with blocks",
             "5  Barrier: rocks guard the bottom row for a turn",
         ];
+        // Each line beside the icon its button on the bar wears.
+        var icons = PowerUpBarBuilder.Icons(art);
         for (int k = 0; k < lines.Length; k++)
-            Ui.Label("txtProp" + (k + 1), card, Middle, new Vector2(0f, 230f - k * 120f), new Vector2(760f, 100f), 38f, Ui.Ink, lines[k], TextAnchor.MiddleLeft).Wrap = true;
+        {
+            float y = 230f - k * 120f;
+            Ui.Badge(art, "ImgProp" + (k + 1), card, Middle, new Vector2(-320f, y), HelpIconDiameter, icons[k], Ui.Secondary);
+            Ui.Label("txtProp" + (k + 1), card, Middle, new Vector2(60f, y), new Vector2(640f, 100f), 38f, Ui.Ink, lines[k], TextAnchor.MiddleLeft).Wrap = true;
+        }
         Ui.Round(art, "BtnClose", card, new Vector2(1f, 1f), new Vector2(-70f, -70f), 90f, art.IconClose, Ui.Danger, screens.ClosePropDes);
         return Ui.Hidden(overlay).GameObject;
     }

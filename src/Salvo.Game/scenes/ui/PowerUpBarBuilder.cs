@@ -35,7 +35,7 @@ public static class PowerUpBarBuilder
     private static RectTransform BuildBar(UiArt art, UIManager screens, RectTransform bar)
     {
         var panel = Ui.Fill("Prop", bar);
-        Sprite[] icons = [art.IconClose, art.IconExtraBall, art.IconLightning, art.IconAim, art.IconLock];
+        var icons = Icons(art);
         Action[] uses = [screens.OnBtnProp1, screens.OnBtnProp2, screens.OnBtnProp3, screens.OnBtnProp4, screens.OnBtnProp5];
         screens.PropButtonColor = Ui.Secondary;
         screens.BtnProps = new Button[UIManager.PowerUpCount];
@@ -50,10 +50,13 @@ public static class PowerUpBarBuilder
         }
         screens.Prop1Mask = BuildMask("Prop1Mask", art, screens.BtnProps[0], FillMethod.Radial360);
         screens.Prop3Mask = BuildMask("Prop3Mask", art, screens.BtnProps[2], FillMethod.Vertical);
-        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + UIManager.PowerUpCount * ButtonSpacing + 20f, RowY), ButtonDiameter, art.IconSettings, Ui.Primary, screens.OnBtnRocker);
+        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + UIManager.PowerUpCount * ButtonSpacing + 20f, RowY), ButtonDiameter, art.IconPrecisionAim, Ui.Primary, screens.OnBtnRocker);
         Ui.Round(art, "BtnQm", panel, new Vector2(1f, 0.5f), new Vector2(-110f, RowY), 100f, art.IconHelp, Ui.Secondary, screens.OnBtnQm);
         return panel;
     }
+
+    /// <summary>The icons of power-ups 1 to 5, as their buttons and the help show them.</summary>
+    public static Sprite[] Icons(UiArt art) => [art.IconClose, art.IconExtraBall, art.IconLightning, art.IconAim, art.IconLock];
 
     // Shows what the next use costs once the stock is empty.
     private static Image BuildPriceBadge(UiArt art, string name, Component button)

@@ -103,10 +103,18 @@ public static class Ui
     public static Button Round(UiArt art, string name, Component parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon,
         Color tint, Action onClick)
     {
+        var badge = Badge(art, name, parent, anchor, position, diameter, icon, tint);
+        badge.RaycastTarget = true;
+        return Button(badge, onClick);
+    }
+
+    /// <summary>A round button's look without the button: its disc in <paramref name="tint"/> with the icon on it.</summary>
+    public static Image Badge(UiArt art, string name, Component parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, Color tint)
+    {
         var rt = Rect(name, parent, anchor, position, new Vector2(diameter + 2f * UiArt.ShadowMargin));
-        var button = Button(Picture(rt, art.RoundButton, tint, takesTaps: true), onClick);
+        var disc = Picture(rt, art.RoundButton, tint);
         Picture("Icon", rt, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), new Vector2(diameter * 0.55f));
-        return button;
+        return disc;
     }
 
     private static Button Button(Image target, Action onClick)

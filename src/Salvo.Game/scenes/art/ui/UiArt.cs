@@ -69,6 +69,8 @@ public sealed class UiArt
     public required Sprite IconLock { get; init; }
     /// <summary>Tintable icon, 96 × 96: golden aim (a crosshair).</summary>
     public required Sprite IconAim { get; init; }
+    /// <summary>Tintable icon, 96 × 96: precision aim (a sight over a slider's knob).</summary>
+    public required Sprite IconPrecisionAim { get; init; }
     /// <summary>Tintable icon, 96 × 96: extra ball (a ball with a plus).</summary>
     public required Sprite IconExtraBall { get; init; }
     /// <summary>Tintable icon, 96 × 96: speed-up (a lightning bolt).</summary>
@@ -206,6 +208,7 @@ public sealed class UiArt
         var endless = jobs.Add(ItemIcons.Endless);
         var padlock = jobs.Add(ItemIcons.Lock);
         var aim = jobs.Add(ItemIcons.Aim);
+        var precisionAim = jobs.Add(ItemIcons.PrecisionAim);
         var extraBall = jobs.Add(ItemIcons.ExtraBall);
         var lightning = jobs.Add(ItemIcons.Lightning);
         var rewind = jobs.Add(ItemIcons.Hourglass);
@@ -285,6 +288,7 @@ public sealed class UiArt
             IconEndless = endless.Value,
             IconLock = padlock.Value,
             IconAim = aim.Value,
+            IconPrecisionAim = precisionAim.Value,
             IconExtraBall = extraBall.Value,
             IconLightning = lightning.Value,
             IconRewind = rewind.Value,
