@@ -134,15 +134,17 @@ public static class PlayScreenBuilder
         screens.PropDes = BuildHelp(art, screens, level);
     }
 
-    // The combo banner under the top bar and the praise in the middle of the board.
+    // The combo banner in the top bar beside the score, where it hides no block for the rest of the
+    // volley, and the praise in the middle of the board.
     private static void BuildFeedback(UiArt art, UIManager screens, RectTransform level)
     {
         var feedback = level.GameObject.AddComponent<UILevel>();
         feedback.canvasGroup = screens.LevelGroup;
-        var banner = Ui.Rect("Image_Double", level, new Vector2(0.5f, 1f), new Vector2(0f, -TopBarHeight - 50f), new Vector2(360f, 110f));
-        Ui.Picture(banner, art.TitleRibbon, Ui.Primary);
+        var size = new Vector2(210f, 80f);
+        var banner = Ui.Rect("Image_Double", screens.TopBar!, new Vector2(0.5f, 1f), new Vector2(260f, -165f), size + new Vector2(2f * UiArt.ShadowMargin));
+        Ui.Picture(banner, art.PrimaryButton, Ui.Primary);
         feedback.Image_Double = Ui.Hidden(banner).GameObject;
-        feedback.Text_double = Ui.Label("Text_double", banner, Middle, new Vector2(0f, 4f), new Vector2(300f, 80f), 50f, Color.White);
+        feedback.Text_double = Ui.Label("Text_double", banner, Middle, new Vector2(0f, 4f), size - new Vector2(30f, 10f), 40f, Color.White);
         feedback.Img_evaluate = Ui.Hidden(Ui.Label("Img_evaluate", level, Middle, new Vector2(0f, 100f), new Vector2(1000f, 200f), 120f, Ui.Gold));
         feedback.Img_Time = BuildRewindClock(art, level);
     }
