@@ -18,6 +18,8 @@ public static class PlayScreenBuilder
     /// <summary>Canvas height of the danger row (board row 11) in the game framing.</summary>
     public const float DangerRowY = 498f;
     public const float HelpIconDiameter = 90f;
+    /// <summary>From the track picture's ends to the fill picture's: the track's pill is 4 in, the fill's pill 4 further and 2 inside its picture.</summary>
+    public const float ProgressFillInset = 6f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -70,9 +72,13 @@ public static class PlayScreenBuilder
         float width = screens.ScoreStarBarWidth;
         var track = Ui.Rect("StarSlider", star, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(width, 52f));
         Ui.Picture(track, art.ProgressTrack);
-        var fill = Ui.Rect("ScoreStarBar", track, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 40f));
+        // The slider widens a window onto the whole gold fill, which lies inside the track's pill;
+        // the fill's rounded start shows from the first pixel uncovered.
+        var fill = Ui.Rect("ScoreStarBar", track, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
         fill.Pivot = new Vector2(0f, 0.5f);
-        Ui.Picture(fill, art.ProgressFill);
+        fill.GameObject.AddComponent<RectMask>();
+        var gold = new Vector2(width - 2f * ProgressFillInset, art.ProgressFill.Height);
+        Ui.Picture("Gold", fill, art.ProgressFill, new Vector2(0f, 0.5f), new Vector2(ProgressFillInset + gold.X / 2f, 0f), gold);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fill;
