@@ -72,7 +72,7 @@ public sealed class UiArtTests
         { nameof(UiArt.IconExtraBall), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconLightning), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconRewind), 96, 96, Look.Tintable, Stretch.None },
-        { nameof(UiArt.IconShell), 96, 96, Look.Tintable, Stretch.None },
+        { nameof(UiArt.IconShell), 96, 96, Look.Coloured, Stretch.None },
         { nameof(UiArt.IconAds), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconErase), 96, 96, Look.Tintable, Stretch.None },
         { nameof(UiArt.IconPrivacy), 96, 96, Look.Tintable, Stretch.None },

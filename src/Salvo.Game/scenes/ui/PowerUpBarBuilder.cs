@@ -101,15 +101,7 @@ public static class PowerUpBarBuilder
         var panel = Ui.Fill("Recover", bar);
         screens.BtnRecover = Ui.Pill(art, "BtnRecover", panel, Middle, new Vector2(-220f, RowY), new Vector2(400f, 120f), "RECALL", Ui.Primary, screens.OnBtnRecover, art.IconBack);
         var clock = Ui.Pill(art, "BtnClock", panel, Middle, new Vector2(220f, RowY), new Vector2(400f, 120f), "UNDO", Ui.Secondary, screens.OnBtnClock, art.IconRewind);
-        // The caption moves left to make room for the price at the pill's end.
-        if (clock.Transform.Find("Text")?.GameObject.GetComponent<RectTransform>() is { } caption)
-        {
-            caption.AnchoredPosition = new Vector2(-14f, caption.AnchoredPosition.Y);
-            caption.SizeDelta = new Vector2(160f, caption.SizeDelta.Y);
-        }
-        var price = Ui.Rect("Price", clock, new Vector2(1f, 0.5f), new Vector2(-100f, 4f), new Vector2(110f, 60f));
-        Ui.Picture("Icon", price, art.IconShell, Left, new Vector2(18f, 0f), new Vector2(40f, 40f));
-        Ui.Label("txtPrice", price, Left, new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Ui.Gold, UILevel.RewindPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Ui.PriceTag(art, clock, UILevel.RewindPrice);
         screens.BtnClock = clock;
         return panel;
     }

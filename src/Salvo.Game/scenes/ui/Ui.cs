@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Platform.Core;
@@ -94,6 +95,23 @@ public static class Ui
             Picture("Icon", rt, icon, new Vector2(0.5f, 0.5f), new Vector2(-size.X * 0.5f + 70f, 4f), new Vector2(64f, 64f));
         Label("Text", rt, new Vector2(0.5f, 0.5f), new Vector2(captionShift, 4f), new Vector2(size.X - 40f - captionShift, size.Y), size.Y * 0.42f, Color.White, caption);
         return button;
+    }
+
+    /// <summary>
+    /// A shell price at the right end of a pill made by <see cref="Pill"/>: the shell and the
+    /// figure, with the caption moved left to make room.
+    /// </summary>
+    public static void PriceTag(UiArt art, Button pill, int price)
+    {
+        var rt = pill.GetComponent<RectTransform>()!;
+        if (pill.Transform.Find("Text")?.GameObject.GetComponent<RectTransform>() is { } caption)
+        {
+            caption.AnchoredPosition -= new Vector2(50f, 0f);
+            caption.SizeDelta = new Vector2(rt.SizeDelta.X - 2f * UiArt.ShadowMargin - 240f, caption.SizeDelta.Y);
+        }
+        var tag = Rect("Price", pill, new Vector2(1f, 0.5f), new Vector2(-88f, 4f), new Vector2(110f, 60f));
+        Picture("Icon", tag, art.IconShell, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(44f, 44f));
+        Label("txtPrice", tag, new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Color.White, price.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The caption of a button made by <see cref="Pill"/>.</summary>

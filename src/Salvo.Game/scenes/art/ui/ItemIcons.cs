@@ -3,7 +3,7 @@ using Salvo.Platform.Rendering;
 
 namespace Salvo.Game.Scenes.Art.Ui;
 
-/// <summary>Icons of things: the shop, the daily calendar, endless mode, the lock, the power-ups and the shell currency.</summary>
+/// <summary>Icons of things: the shop, the daily calendar, endless mode, the lock and the power-ups, and the shape of the shell currency.</summary>
 internal static class ItemIcons
 {
     public static Sprite Shop()
@@ -114,9 +114,6 @@ internal static class ItemIcons
             .Union(Shape.Line(new Vector2(0f, 3f), new Vector2(0f, -12f), 3f));
         return Glyph.Paint("hourglass", caps.Union(glass).Union(sand));
     }
-
-    /// <summary>The shell currency: a scallop of seven ribs fanning out from its hinge.</summary>
-    public static Sprite Shell() => Glyph.Paint("shell", Scallop(new Vector2(0f, -26f), 1f));
 
     /// <summary>A scallop shell about 84 wide at scale 1, hinged at <paramref name="hinge"/>; the gaps between its ribs are its ridges.</summary>
     public static Shape Scallop(Vector2 hinge, float scale)
