@@ -70,6 +70,7 @@ public sealed partial class LevelResult
             UIManager.Instance.ResultInfinite(session.MaxInfiniteScore, session.InfiniteCount);
             return;
         }
+        GameCenter.PlayerController.Instance?.StopPlay();
         session.LoadHome();
         Hide();
     }
@@ -79,6 +80,7 @@ public sealed partial class LevelResult
     {
         var session = GameManager.Instance;
         if (!UIManager.Instance.TrySpendShells(RevivePrice(session.ContinueTimes))) return;
+        GameCenter.PlayerController.Instance?.StopPlay();
         session.IsStart = true;
         session.RemoveThreeLine();
         Hide();
