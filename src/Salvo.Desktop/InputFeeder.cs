@@ -43,7 +43,8 @@ public sealed class InputFeeder : IDisposable
         if (input.IsScripted) return;
         var window = Raylib.GetMousePosition() * renderScale;
         // Raw presses come from anywhere on the screen; only those over this window are the game's.
-        bool pressedHere = presses > 0 && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        // The keyboard focus says nothing of where a click went: a window without it still takes clicks.
+        bool pressedHere = presses > 0 && Raylib.IsCursorOnScreen();
         input.SetPointer(viewport.WindowToGame(window), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), pressedHere);
 
         CollectTaps();

@@ -6,7 +6,7 @@ using Salvo.Platform.Storage;
 if (!CommandLine.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine(CommandLine.HelpPointer);
     return 2;
 }
 

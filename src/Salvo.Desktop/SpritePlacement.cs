@@ -24,6 +24,10 @@ public readonly record struct SpritePlacement(Rectangle Source, Rectangle Dest, 
             return false;
         }
 
+        // Thinner than a pixel, a quad may cover no pixel's centre and vanish: a wall's edge in a
+        // small window would. It keeps one pixel, as a hairline does.
+        width = MathF.Max(width, 1f);
+        height = MathF.Max(height, 1f);
         bool flipX = size.X < 0f, flipY = size.Y < 0f;
         // A negative scale mirrors the picture about the pivot, so the pivot's offset swaps ends too.
         var source = new Rectangle(0, 0, flipX ? -sprite.Width : sprite.Width, flipY ? -sprite.Height : sprite.Height);

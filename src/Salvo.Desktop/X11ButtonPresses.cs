@@ -7,7 +7,7 @@ namespace Salvo.Desktop;
 /// samples the button once a frame, so a press and release that both fall between two frames (a
 /// touchpad tap, a synthetic click) never read as down; the raw input still carries the press.
 /// Raw input is not tied to a window: the caller counts a press only while the pointer is over
-/// the focused window.
+/// the game's window, whether or not that window has the keyboard focus.
 /// </summary>
 internal sealed unsafe class X11ButtonPresses : IDisposable
 {

@@ -47,6 +47,13 @@ internal sealed partial class FakeInput : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Gives the keyboard focus to no window, as when the player works in another program.</summary>
+    public void TakeFocusAway()
+    {
+        XSetInputFocus(display, 0, 0, 0);
+        XFlush(display);
+    }
+
     public void Dispose() => XCloseDisplay(display);
 
     [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
@@ -57,6 +64,10 @@ internal sealed partial class FakeInput : IDisposable
 
     [LibraryImport(Xlib)]
     private static partial int XFlush(nint display);
+
+    /// <summary>Window 0 with revert-to 0 and time 0: the focus goes to no window at once.</summary>
+    [LibraryImport(Xlib)]
+    private static partial int XSetInputFocus(nint display, nuint window, int revertTo, nuint time);
 
     [LibraryImport(Xlib)]
     private static partial byte XKeysymToKeycode(nint display, nuint keysym);

@@ -36,4 +36,26 @@ public sealed class QuickInputTest : IDisposable
         var image = PngImage.Read(shot);
         Assert.Equal((XDisplay.PrivateWidth, XDisplay.PrivateHeight), (image.Width, image.Height));
     }
+
+    [Fact]
+    public void A_click_made_between_two_frames_counts_while_the_window_lacks_the_focus()
+    {
+        using var display = XDisplay.StartPrivate();
+        using var game = new GameProcess(new Dictionary<string, string?> { ["DISPLAY"] = display.Name },
+            "--level", "1", "--dev", "--frames", "240", "--dump-board", "--data-dir", folder.File("data"));
+        game.WaitForLine("first frame after");
+
+        using (var input = new FakeInput(display.Name!))
+        {
+            input.TakeFocusAway();
+            // The preview's start button, as above.
+            input.MoveTo(XDisplay.PrivateWidth / 2, XDisplay.PrivateHeight / 2 + 315);
+            Thread.Sleep(500);
+            input.TapAt(XDisplay.PrivateWidth / 2, XDisplay.PrivateHeight / 2 + 315);
+        }
+
+        var (exitCode, output) = game.WaitForExit();
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}.\n{output}");
+        Assert.StartsWith("BOARD level=1 state=playing ", game.StandardOutput);
+    }
 }

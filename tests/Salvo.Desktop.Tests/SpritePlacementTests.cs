@@ -52,6 +52,22 @@ public class SpritePlacementTests
         Assert.False(SpritePlacement.TryPlace(sprite, PivotInWindow, new Vector2(scaleX, scaleY), 0f, PixelsPerUnit, out _));
     }
 
+    /// <summary>A line thinner than a pixel, such as a wall's edge in a small window, still covers one pixel, about its own middle.</summary>
+    [Theory]
+    [InlineData(0.02f, 1f)]
+    [InlineData(1f, 0.3f)]
+    [InlineData(-0.5f, 0.9f)]
+    public void A_picture_thinner_than_a_pixel_is_drawn_one_pixel_thick(float widthPixels, float heightPixels)
+    {
+        var sprite = new Sprite("line", 1, 1, new byte[4], PixelsPerUnit);
+
+        Assert.True(SpritePlacement.TryPlace(sprite, PivotInWindow, new Vector2(widthPixels, heightPixels), 0f, PixelsPerUnit, out var placement));
+
+        Assert.Equal(MathF.Max(1f, MathF.Abs(widthPixels)), placement.Dest.Width, 4);
+        Assert.Equal(MathF.Max(1f, MathF.Abs(heightPixels)), placement.Dest.Height, 4);
+        Assert.Equal(PivotInWindow, DrawnAt(placement, 0, 0) + (DrawnAt(placement, 1, 1) - DrawnAt(placement, 0, 0)) / 2f);
+    }
+
     /// <summary>Image corner (u right, v down, from the top-left texel) by world geometry, in window pixels.</summary>
     private static Vector2 ExpectedInWindow(Sprite sprite, Vector2 scale, float rotation, int u, int v)
     {

@@ -51,6 +51,9 @@ public static class CommandLine
                               server settings, servers.json in the data folder)
         """;
 
+    /// <summary>The line after the fault of a command line that cannot be used: where the options are listed.</summary>
+    public const string HelpPointer = "Run with --help to see every option.";
+
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions { Seed = (ulong)Environment.TickCount64 };

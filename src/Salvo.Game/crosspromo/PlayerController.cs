@@ -140,6 +140,8 @@ public sealed class PlayerController : Singleton<PlayerController>
 
     public void StopPlay()
     {
+        // The frame goes with its video: an empty frame would be left standing on the next card.
+        _currentUi?.SetActive(false);
         Player?.GameObject.SetActive(false);
         if (_animator is not null) _animator.Enabled = false;
         // Stopped while still preparing too, so no decoder is left running behind a hidden frame.

@@ -125,25 +125,26 @@ public sealed class InputManager : Component
         UIManager.Instance.ResetSliderFire();
     }
 
-    // Arrow keys turn the last aim; the first press starts from straight up.
+    // Arrow keys turn the aim and Space or Enter fires it. With no aim line drawn, as after a turn,
+    // both take up the last volley's direction (straight up before the first).
     private void UpdateKeyboardAim()
     {
         var session = GameManager.Instance;
         var input = Engine.Input;
         if (!session.IsStart || isSliderEnter || session.StartPosition is null) return;
-        bool fine = input.IsKeyHeld(Key.Shift);
-        float step = fine ? FineKeyStepDegrees : KeyStepDegrees;
+        float step = input.IsKeyHeld(Key.Shift) ? FineKeyStepDegrees : KeyStepDegrees;
         float turn = 0f;
         if (input.IsKeyHeld(Key.Left)) turn += step;
         if (input.IsKeyHeld(Key.Right)) turn -= step;
-        if (turn != 0f)
-        {
-            var from = session.canFire && session.Direction != Vector3.Zero ? session.Direction : Vector3.UnitY;
-            float angle = MathF.Atan2(from.Y, from.X) + turn * MathF.PI / 180f;
-            var launch = session.StartPosition.Transform.Position;
-            session.OnStartRayLineAction(launch + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * KeyAimReach);
-        }
-        if (input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter))
-            session.OnStartFireAction();
+        bool fire = input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter);
+        if (turn != 0f || (fire && !session.canFire)) TurnAim(session, session.StartPosition.Transform.Position, turn);
+        if (fire) session.OnStartFireAction();
+    }
+
+    private static void TurnAim(GameManager session, Vector3 launch, float degrees)
+    {
+        var from = session.Direction != Vector3.Zero ? session.Direction : Vector3.UnitY;
+        float angle = MathF.Atan2(from.Y, from.X) + degrees * MathF.PI / 180f;
+        session.OnStartRayLineAction(launch + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * KeyAimReach);
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class GameManager
         var r1 = Reflect(d, first.Normal);
         ShowLineRay1(true);
         LayDots(Line1PointList, c1, r1, float.PositiveInfinity);
-        if (AimCast(c1, r1, goldenLayers: true, out var second))
+        if (GoldenCast(c1, r1, out var second))
         {
             var c2 = ContactCentre(second);
             ShowAt(EndPosition_1, c2);
@@ -118,7 +118,7 @@ public sealed partial class GameManager
             var r2 = Reflect(r1, second.Normal);
             ShowLineRay2(true);
             LayDots(Line2PointList, c2, r2, float.PositiveInfinity);
-            if (AimCast(c2, r2, goldenLayers: true, out var third))
+            if (GoldenCast(c2, r2, out var third))
             {
                 var c3 = ContactCentre(third);
                 ShowAt(EndPosition_2, c3);
@@ -195,6 +195,10 @@ public sealed partial class GameManager
         hit = new AimHit(cast.Point.ToVector2(), cast.Normal.ToVector2());
         return true;
     }
+
+    /// <summary>A golden segment's cast; a contact below the launch line is none, for the floor collects the ball first.</summary>
+    private bool GoldenCast(Vector3 origin, Vector2 direction, out AimHit hit) =>
+        AimCast(origin, direction, goldenLayers: true, out hit) && ContactCentre(hit).Y >= StartPositionY;
 
     private static Vector3 ContactCentre(AimHit hit) => new(hit.Point + hit.Normal * CastRadius, 0f);
 

@@ -34,7 +34,8 @@ public static class EffectTemplates
         // flash their cell, the rock barrier raises dust at its corner.
         ["Effect_DaoJu_XiaoChuShuZi_01"] = Pulse("Effect_DaoJu_XiaoChuShuZi_01", art.HitSpark, NumberCutTint, 0.6f, 4f, 24f),
         ["Effect_DaoJu_ShiYongJiGuang_01"] = Beam("Effect_DaoJu_ShiYongJiGuang_01", art, BlastTint, 0.35f, 0.5f, 0.6f),
-        ["Effect_DaoJu_HuoDeJiGuang_01"] = Pulse("Effect_DaoJu_HuoDeJiGuang_01", art.NewRowMarker, LaserTint, 0.45f, 0.7f, 1.5f),
+        // A new laser's flash grows into its own cell and no further, so one by a wall stays on the playfield.
+        ["Effect_DaoJu_HuoDeJiGuang_01"] = Pulse("Effect_DaoJu_HuoDeJiGuang_01", art.NewRowMarker, LaserTint, 0.45f, 0.6f, 1f),
         ["Effect_DaoJu_ShiKuiChuXian_01"] = Pulse("Effect_DaoJu_ShiKuiChuXian_01", art.HitSpark, DustTint, 0.5f, 2f, 8f),
         // The undo's glow settles onto the block it gave back, shrinking as it fades.
         ["Effect_FuYuan_ZhengfanXing_01"] = Pulse("Effect_FuYuan_ZhengfanXing_01", art.NewRowMarker, RestoreTint, 0.45f, 1.5f, 1f),

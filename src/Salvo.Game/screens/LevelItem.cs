@@ -14,6 +14,8 @@ public sealed class LevelItem : Component
     public const float PulseScale = 1.08f;
     public const float GrowSeconds = 1f;
     public const float ShrinkSeconds = 1.4f;
+    /// <summary>How far below the middle of its row the row marker runs.</summary>
+    public const float RowMarkerDrop = 125f;
 
     public Image[] ImgStars = [];
     public GameObject? Locked;
@@ -33,6 +35,7 @@ public sealed class LevelItem : Component
     protected override void Start()
     {
         Transform.LocalEulerAngles = new Vector3(0f, 0f, TiltDegrees);
+        LayRowMarker();
         if (!isUpdateFade) return;
         // The build may have asked for the pulse before the item was first shown.
         BigScale();
@@ -97,6 +100,17 @@ public sealed class LevelItem : Component
     private void ShowTile()
     {
         if (Tile is not null) Tile.Sprite = isLocked ? TileLocked : isUpdateFade ? TileCurrent : TileUnlocked;
+    }
+
+    // The marker of a row's first item is a shelf under the whole row: level and across the middle of
+    // the grid, whatever the tilt and the place of the item that carries it.
+    private void LayRowMarker()
+    {
+        if (Transform.ChildCount == 0 || GameObject.GetComponent<RectTransform>() is not { } item
+            || Transform.GetChild(0).GameObject.GetComponent<RectTransform>() is not { } marker) return;
+        var untilt = Matrix3x2.CreateRotation(-TiltDegrees * MathF.PI / 180f);
+        marker.AnchoredPosition = Vector2.Transform(new Vector2(-item.AnchoredPosition.X, -RowMarkerDrop), untilt);
+        marker.Transform.LocalEulerAngles = new Vector3(0f, 0f, -TiltDegrees);
     }
 
     // Child 1 is the part that pulses; child 0 the row marker.

@@ -70,6 +70,7 @@ public sealed partial class LevelResult
             UIManager.Instance.ResultInfinite(session.MaxInfiniteScore, session.InfiniteCount);
             return;
         }
+        GameCenter.PlayerController.Instance?.StopPlay();
         session.LoadHome();
         Hide();
     }
@@ -86,6 +87,7 @@ public sealed partial class LevelResult
     {
         var session = GameManager.Instance;
         if (!UIManager.Instance.SpendShellsOrOffer(RevivePrice(session.ContinueTimes))) return;
+        GameCenter.PlayerController.Instance?.StopPlay();
         session.IsStart = true;
         session.RemoveThreeLine();
         Hide();

@@ -49,9 +49,11 @@ public sealed partial class LevelResult : Component
         Play(successClip);
     }
 
-    /// <summary>The lose panel with this level's revive price; the level and score are not shown.</summary>
+    /// <summary>The lose panel with this level's revive price and the promotional video; the level and score are not shown.</summary>
     public void ResultFail(int level, int score)
     {
+        // The promotional frame below the card plays here too, rather than standing empty.
+        GameCenter.PlayerController.Instance?.Play();
         if (PriceTag is { } price) price.Show(RevivePrice(GameManager.Instance.ContinueTimes));
         ShowOnly(resultFail);
         KORAnalytics.Click(Constants._00008);

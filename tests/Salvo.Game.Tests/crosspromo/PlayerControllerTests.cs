@@ -140,4 +140,19 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.Equal(0, PlayerController._playCount);
         Assert.All(controller.UiFrames, frame => Assert.False(frame.ActiveSelf));
     }
+
+    [Fact]
+    public void Stopping_takes_the_frame_away_with_its_video_and_the_next_play_brings_it_back()
+    {
+        rig.List(VideoRig.Entry(rig.CachedClip(1)));
+        var controller = rig.Frame(frames: 2);
+        controller.Play();
+
+        controller.StopPlay();
+
+        Assert.All(controller.UiFrames, frame => Assert.False(frame.ActiveSelf));
+        Assert.False(controller.Player!.GameObject.ActiveSelf);
+        controller.Play();
+        Assert.Single(controller.UiFrames, frame => frame.ActiveSelf);
+    }
 }

@@ -104,11 +104,7 @@ public sealed class AimTests
     {
         using var play = new PlayFixture(3, LevelText.Board("1/9 . . . . . . . . . 1/9", ". . . . . 1/9 . . . . ."));
         var session = play.Session;
-        session.IsGoldenAim = golden;
-        var launch = session.StartPosition!.Transform.Position;
-        float radians = degrees * MathF.PI / 180f;
-
-        session.OnStartRayLineAction(launch + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f));
+        Preview(session, degrees, golden);
 
         var (min, max) = PlayfieldBuilder.Inside(session);
         float reach = MarkerArt.AimDotReach;
@@ -119,6 +115,28 @@ public sealed class AimTests
         Assert.All(shown, p => Assert.True(
             p.X - reach >= min.X && p.X + reach <= max.X && p.Y - reach >= floor && p.Y + reach <= max.Y,
             $"a dot at ({p.X:0.000}, {p.Y:0.000}) reaches outside the playfield"));
+    }
+
+    /// <summary>Golden aims that bounce off a block's underside or a wall and come back down past the launch line.</summary>
+    public static TheoryData<float> GoldenAimsThatComeBackDown()
+    {
+        var aims = new TheoryData<float>();
+        for (float degrees = 20f; degrees <= 160f; degrees += 5f) aims.Add(degrees);
+        return aims;
+    }
+
+    [Theory]
+    [MemberData(nameof(GoldenAimsThatComeBackDown))]
+    public void No_golden_contact_marker_is_drawn_below_the_floor(float degrees)
+    {
+        using var play = new PlayFixture(3, LevelText.Board(". . 1/9 1/9 1/9 1/9 1/9 1/9 1/9 . .", ". . 1/9 . . . . . 1/9 . ."));
+        var session = play.Session;
+        Preview(session, degrees, golden: true);
+
+        // A ball's centre never goes below the launch line: the floor collects it there.
+        Assert.All(new[] { session.EndPosition!, session.EndPosition_1!, session.EndPosition_2! }.Where(m => m.ActiveInHierarchy),
+            marker => Assert.True(marker.Transform.Position.Y >= session.StartPositionY - 1e-4f,
+                $"{marker.Name} at ({marker.Transform.Position.X:0.000}, {marker.Transform.Position.Y:0.000}) lies below the floor"));
     }
 
     [Fact]
@@ -176,5 +194,13 @@ public sealed class AimTests
 
         Assert.False(play.Session.isUpdateFire);
         Assert.Equal(0.5f, play.World.Screens.SliderFire.Value);
+    }
+
+    /// <summary>Draws the preview of an aim at <paramref name="degrees"/> from the launch point.</summary>
+    private static void Preview(GameManager session, float degrees, bool golden)
+    {
+        session.IsGoldenAim = golden;
+        float radians = degrees * MathF.PI / 180f;
+        session.OnStartRayLineAction(session.StartPosition!.Transform.Position + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f));
     }
 }

@@ -1,8 +1,11 @@
+using System.Numerics;
 using Salvo.Game.Analytics;
 using Salvo.Game.Play;
+using Salvo.Game.Scenes;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Core;
+using Salvo.Platform.Rendering;
 
 namespace Salvo.Game.Tests.Mechanics;
 
@@ -145,6 +148,33 @@ public sealed class PowerUpTests
         Assert.Equal(2, lasers.Count(l => l.BlockType == EnumBlockType.BlockTriggerForColumn));
         Assert.All(lasers.Where(l => l.BlockType == EnumBlockType.BlockTriggerForRow), l => Assert.InRange(l.i, 6, 10));
         Assert.Equal((4, 2), (session.triggerCount, session.triggerRCount));
+    }
+
+    [Fact]
+    public void A_new_laser_s_flash_stays_on_the_playfield_in_a_corner_cell()
+    {
+        var board = Enumerable.Repeat(FullRow, 11).ToArray();
+        board[0] = ". 1/1 1/1 1/1 1/1 1/1 1/1 1/1 1/1 1/1 .";
+        using var play = Play(board);
+        var session = play.Session;
+
+        session.OnProp4();
+
+        var corners = Lasers(session).Where(l => l.i == 0).Select(l => l.Transform.Find("Effect_DaoJu_HuoDeJiGuang_01(Clone)")!).ToArray();
+        Assert.Equal(2, corners.Length);
+        var (min, max) = PlayfieldBuilder.Inside(session);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            foreach (var picture in corners.Select(flash => flash.GameObject.GetComponentInChildren<SpriteRenderer>()!))
+            {
+                var half = picture.Sprite!.WorldSize * new Vector2(picture.Transform.LossyScale.X, picture.Transform.LossyScale.Y) / 2f;
+                var at = new Vector2(picture.Transform.Position.X, picture.Transform.Position.Y);
+                const float slack = 1e-3f;
+                Assert.True(at.X - half.X >= min.X - slack && at.X + half.X <= max.X + slack && at.Y + half.Y <= max.Y + slack,
+                    $"frame {frame}: the flash spans x {at.X - half.X:0.000} to {at.X + half.X:0.000}, up to y {at.Y + half.Y:0.000}");
+            }
+            play.World.Host.Step();
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Game.Play;
+using Salvo.Game.Scenes.Ui;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.UI;
@@ -52,6 +53,25 @@ public sealed class LevelGridTests : IDisposable
     {
         var marked = Enumerable.Range(0, 14).Where(k => world.Screens.LevelItemList[k].Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.Equal([0, 3, 7, 10], marked);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, 4)]
+    [InlineData(7, 3)]
+    [InlineData(10, 4)]
+    public void A_row_s_marker_lies_level_under_the_whole_row(int first, int width)
+    {
+        var items = world.Screens.LevelItemList;
+        var marker = items[first].Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
+        var tiles = Enumerable.Range(first, width).Select(k => items[k].GetComponent<RectTransform>()!.CanvasCenter).ToArray();
+
+        var line = marker.Rect.Bounds(marker.LocalToCanvas);
+
+        Assert.Equal(marker.Rect.Height, line.Height, 1);
+        Assert.True(line.X <= tiles.Min(t => t.X) && line.XMax >= tiles.Max(t => t.X), $"the marker spans {line.X:0} to {line.XMax:0}, short of the row's tiles");
+        Assert.Equal(world.Screens.LevelScrollViewContent!.CanvasCenter.X, line.Center.X, 1);
+        Assert.True(line.YMax < tiles.Min(t => t.Y) - HomeScreenBuilder.ItemSize / 2f, "the marker runs through the row's tiles");
     }
 
     [Fact]

@@ -238,4 +238,40 @@ public sealed class PowerUpBarTests
         string[] reports = starts ? [$"logBuy({Constants._00037})", $"logClick({Constants._00037})"] : [];
         Assert.Equal(reports, SentEvents.Of(world.Engine).Where(call => call.Contains(Constants._00037, StringComparison.Ordinal)));
     }
+
+    private static Sprite? IconOf(GameWorld world, string path) => world.Host.Element<Image>(path + "/Icon").Sprite;
+
+    [Fact]
+    public void The_slider_button_wears_an_icon_no_other_button_wears()
+    {
+        using var play = Playing();
+        var world = play.World;
+        var slider = IconOf(world, Bar + "BtnRocker");
+        var buttons = new List<Button>();
+        foreach (var canvas in world.Engine.UI.Canvases) canvas.GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+
+        var others = buttons.Where(b => b.GameObject.Name != "BtnRocker")
+            .Select(b => (b.GameObject.Name, Icon: b.Transform.Find("Icon")?.GameObject.GetComponent<Image>()?.Sprite)).Where(b => b.Icon is not null);
+
+        Assert.All(others, other => Assert.False(ReferenceEquals(slider, other.Icon), $"{other.Name} wears the slider button's icon"));
+    }
+
+    [Fact]
+    public void The_help_shows_each_power_up_s_bar_icon_beside_its_line()
+    {
+        using var play = Playing();
+        var world = play.World;
+        world.Screens.OnBtnQm();
+        const string card = "UILevel/PropDes/Card/";
+
+        for (int k = 1; k <= UIManager.PowerUpCount; k++)
+        {
+            Assert.Same(IconOf(world, Bar + "BtnProps" + (k - 1)), IconOf(world, card + "ImgProp" + k));
+            var icon = world.Host.Element<RectTransform>(card + "ImgProp" + k + "/Icon");
+            var line = world.Host.Element<RectTransform>(card + "txtProp" + k);
+            var (iconRect, lineRect) = (icon.Rect.Bounds(icon.LocalToCanvas), line.Rect.Bounds(line.LocalToCanvas));
+            Assert.True(iconRect.XMax <= lineRect.X, $"icon {k} reaches into its line");
+            Assert.InRange(iconRect.Center.Y, lineRect.Y, lineRect.YMax);
+        }
+    }
 }

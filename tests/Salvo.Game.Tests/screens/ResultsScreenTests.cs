@@ -423,6 +423,23 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(codes.Select((c, k) => before[k] + (c == code ? 1 : 0)), codes.Select(c => SentEvents.Clicks(rig.Engine, c)));
     }
 
+    [Theory]
+    [InlineData(Panel.Win)]
+    [InlineData(Panel.Lose)]
+    [InlineData(Panel.Endless)]
+    public void Every_panel_asks_its_frame_for_the_promotional_video(Panel panel)
+    {
+        using var world = Playing();
+        int before = GameCenter.PlayerController._leftIntervalTimes;
+
+        if (panel == Panel.Win) world.Screens.ResultSuccess(2, 100, 2);
+        else if (panel == Panel.Lose) world.Screens.ResultFail(2, 100);
+        else world.Screens.ResultInfinite(9, 4);
+
+        // Each request counts down the plays to skip, whether or not a video is ready.
+        Assert.Equal(before - 1, GameCenter.PlayerController._leftIntervalTimes);
+    }
+
     [Fact]
     public void Next_after_the_last_level_leads_home_instead_of_to_an_empty_board()
     {

@@ -64,9 +64,9 @@ public sealed class ShellShortfallTests : IDisposable
 
     private static string PriceText(Priced button) => Button(button) + button switch
     {
-        Priced.Undo => "/Price/txtPrice",
+        Priced.Revive => "/txtPrice",
         Priced.PowerUp => "/ImgAdProps4/txtPrice",
-        _ => "/txtPrice",
+        _ => "/Price/txtPrice",
     };
 
     private static bool Worked(GameWorld world, Priced button) => button switch

@@ -13,6 +13,8 @@ public static class HomeScreenBuilder
     public const float GridTop = 1600f;
     public const float GridBottom = 330f;
     public const float ItemSize = 200f;
+    /// <summary>The row marker runs under a whole row of four, wide as the grid less a margin.</summary>
+    public const float RowMarkerWidth = 1000f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -54,7 +56,8 @@ public static class HomeScreenBuilder
     {
         var rt = go.AddComponent<RectTransform>();
         rt.SizeDelta = new Vector2(ItemSize, ItemSize);
-        Ui.Hidden(Ui.Picture("RowMarker", rt, art.LevelRowDivider, Middle, new Vector2(0f, -118f), new Vector2(300f, 40f)));
+        // The item lays its marker under its whole row when it starts.
+        Ui.Hidden(Ui.Picture("RowMarker", rt, art.LevelRowDivider, Middle, Vector2.Zero, new Vector2(RowMarkerWidth, 40f)));
         var pulse = Ui.Rect("Pulse", rt, Middle, Vector2.Zero, new Vector2(ItemSize, ItemSize));
         var tileRect = Ui.Rect("BtnStart", pulse, Middle, Vector2.Zero, new Vector2(ItemSize, ItemSize));
         var tile = Ui.Picture(tileRect, art.LevelTileUnlocked, takesTaps: true);

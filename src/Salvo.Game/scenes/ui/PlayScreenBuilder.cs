@@ -17,6 +17,9 @@ public static class PlayScreenBuilder
     public const float BottomBarHeight = 260f;
     /// <summary>Canvas height of the danger row (board row 11) in the game framing.</summary>
     public const float DangerRowY = 498f;
+    public const float HelpIconDiameter = 90f;
+    /// <summary>From the track picture's ends to the fill picture's: the track's pill is 4 in, the fill's pill 4 further and 2 inside its picture.</summary>
+    public const float ProgressFillInset = 6f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -69,9 +72,13 @@ public static class PlayScreenBuilder
         float width = screens.ScoreStarBarWidth;
         var track = Ui.Rect("StarSlider", star, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(width, 52f));
         Ui.Picture(track, art.ProgressTrack);
-        var fill = Ui.Rect("ScoreStarBar", track, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 40f));
+        // The slider widens a window onto the whole gold fill, which lies inside the track's pill;
+        // the fill's rounded start shows from the first pixel uncovered.
+        var fill = Ui.Rect("ScoreStarBar", track, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero);
         fill.Pivot = new Vector2(0f, 0.5f);
-        Ui.Picture(fill, art.ProgressFill);
+        fill.GameObject.AddComponent<RectMask>();
+        var gold = new Vector2(width - 2f * ProgressFillInset, art.ProgressFill.Height);
+        Ui.Picture("Gold", fill, art.ProgressFill, new Vector2(0f, 0.5f), new Vector2(ProgressFillInset + gold.X / 2f, 0f), gold);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fill;
@@ -133,15 +140,17 @@ public static class PlayScreenBuilder
         screens.PropDes = BuildHelp(art, screens, level);
     }
 
-    // The combo banner under the top bar and the praise in the middle of the board.
+    // The combo banner in the top bar beside the score, where it hides no block for the rest of the
+    // volley, and the praise in the middle of the board.
     private static void BuildFeedback(UiArt art, UIManager screens, RectTransform level)
     {
         var feedback = level.GameObject.AddComponent<UILevel>();
         feedback.canvasGroup = screens.LevelGroup;
-        var banner = Ui.Rect("Image_Double", level, new Vector2(0.5f, 1f), new Vector2(0f, -TopBarHeight - 50f), new Vector2(360f, 110f));
-        Ui.Picture(banner, art.TitleRibbon, Ui.Primary);
+        var size = new Vector2(210f, 80f);
+        var banner = Ui.Rect("Image_Double", screens.TopBar!, new Vector2(0.5f, 1f), new Vector2(260f, -165f), size + new Vector2(2f * UiArt.ShadowMargin));
+        Ui.Picture(banner, art.PrimaryButton, Ui.Primary);
         feedback.Image_Double = Ui.Hidden(banner).GameObject;
-        feedback.Text_double = Ui.Label("Text_double", banner, Middle, new Vector2(0f, 4f), new Vector2(300f, 80f), 50f, Color.White);
+        feedback.Text_double = Ui.Label("Text_double", banner, Middle, new Vector2(0f, 4f), size - new Vector2(30f, 10f), 40f, Color.White);
         feedback.Img_evaluate = Ui.Hidden(Ui.Label("Img_evaluate", level, Middle, new Vector2(0f, 100f), new Vector2(1000f, 200f), 120f, Ui.Gold));
         feedback.Img_Time = BuildRewindClock(art, level);
     }
@@ -181,8 +190,14 @@ public static class PlayScreenBuilder
             "4  Lasers: up to four lasers in line with blocks",
             "5  Barrier: rocks guard the bottom row for a turn",
         ];
+        // Each line beside the icon its button on the bar wears.
+        var icons = PowerUpBarBuilder.Icons(art);
         for (int k = 0; k < lines.Length; k++)
-            Ui.Label("txtProp" + (k + 1), card, Middle, new Vector2(0f, 230f - k * 120f), new Vector2(760f, 100f), 38f, Ui.Ink, lines[k], TextAnchor.MiddleLeft).Wrap = true;
+        {
+            float y = 230f - k * 120f;
+            Ui.Badge(art, "ImgProp" + (k + 1), card, Middle, new Vector2(-320f, y), HelpIconDiameter, icons[k], Ui.Secondary);
+            Ui.Label("txtProp" + (k + 1), card, Middle, new Vector2(60f, y), new Vector2(640f, 100f), 38f, Ui.Ink, lines[k], TextAnchor.MiddleLeft).Wrap = true;
+        }
         Ui.Round(art, "BtnClose", card, new Vector2(1f, 1f), new Vector2(-70f, -70f), 90f, art.IconClose, Ui.Danger, screens.ClosePropDes);
         return Ui.Hidden(overlay).GameObject;
     }

@@ -35,7 +35,7 @@ public static class PowerUpBarBuilder
     private static RectTransform BuildBar(UiArt art, UIManager screens, RectTransform bar)
     {
         var panel = Ui.Fill("Prop", bar);
-        Sprite[] icons = [art.IconClose, art.IconExtraBall, art.IconLightning, art.IconAim, art.IconLock];
+        var icons = Icons(art);
         Action[] uses = [screens.OnBtnProp1, screens.OnBtnProp2, screens.OnBtnProp3, screens.OnBtnProp4, screens.OnBtnProp5];
         screens.PropButtonColor = Ui.Secondary;
         screens.BtnProps = new Button[UIManager.PowerUpCount];
@@ -50,10 +50,13 @@ public static class PowerUpBarBuilder
         }
         screens.Prop1Mask = BuildMask("Prop1Mask", art, screens.BtnProps[0], FillMethod.Radial360);
         screens.Prop3Mask = BuildMask("Prop3Mask", art, screens.BtnProps[2], FillMethod.Vertical);
-        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + UIManager.PowerUpCount * ButtonSpacing + 20f, RowY), ButtonDiameter, art.IconSettings, Ui.Primary, screens.OnBtnRocker);
+        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + UIManager.PowerUpCount * ButtonSpacing + 20f, RowY), ButtonDiameter, art.IconPrecisionAim, Ui.Primary, screens.OnBtnRocker);
         Ui.Round(art, "BtnQm", panel, new Vector2(1f, 0.5f), new Vector2(-110f, RowY), 100f, art.IconHelp, Ui.Secondary, screens.OnBtnQm);
         return panel;
     }
+
+    /// <summary>The icons of power-ups 1 to 5, as their buttons and the help show them.</summary>
+    public static Sprite[] Icons(UiArt art) => [art.IconClose, art.IconExtraBall, art.IconLightning, art.IconAim, art.IconLock];
 
     // Shows what the next use costs once the stock is empty.
     private static Image BuildPriceBadge(UiArt art, string name, Component button)
@@ -98,15 +101,7 @@ public static class PowerUpBarBuilder
         var panel = Ui.Fill("Recover", bar);
         screens.BtnRecover = Ui.Pill(art, "BtnRecover", panel, Middle, new Vector2(-220f, RowY), new Vector2(400f, 120f), "RECALL", Ui.Primary, screens.OnBtnRecover, art.IconBack);
         var clock = Ui.Pill(art, "BtnClock", panel, Middle, new Vector2(220f, RowY), new Vector2(400f, 120f), "UNDO", Ui.Secondary, screens.OnBtnClock, art.IconRewind);
-        // The caption moves left to make room for the price at the pill's end.
-        if (clock.Transform.Find("Text")?.GameObject.GetComponent<RectTransform>() is { } caption)
-        {
-            caption.AnchoredPosition = new Vector2(-14f, caption.AnchoredPosition.Y);
-            caption.SizeDelta = new Vector2(160f, caption.SizeDelta.Y);
-        }
-        var price = Ui.Rect("Price", clock, new Vector2(1f, 0.5f), new Vector2(-100f, 4f), new Vector2(110f, 60f));
-        Ui.Picture("Icon", price, art.IconShell, Left, new Vector2(18f, 0f), new Vector2(40f, 40f));
-        Ui.Price(Ui.Label("txtPrice", price, Left, new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Ui.Gold), UILevel.RewindPrice, onDark: true);
+        Ui.PriceTag(art, clock, UILevel.RewindPrice, onDark: true);
         screens.BtnClock = clock;
         return panel;
     }

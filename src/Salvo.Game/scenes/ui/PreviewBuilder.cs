@@ -21,23 +21,9 @@ public static class PreviewBuilder
 
         var bottom = new Vector2(0.5f, 0f);
         screens.BtnStart = Ui.Pill(art, "BtnStart", preview, bottom, new Vector2(0f, 330f), new Vector2(560f, 160f), "PLAY", Ui.Primary, screens.OnClickStartLevel, art.IconPlay);
-        BuildGoldenAim(art, screens, preview, bottom);
+        var goldenAim = Ui.Pill(art, "BtnGoldenAim", preview, bottom, new Vector2(-180f, 140f), new Vector2(340f, 120f), "AIM", Ui.Gold, screens.OnClickGoldenAim, art.IconAim);
+        Ui.PriceTag(art, goldenAim, UIManager.GoldenAimPrice);
         ExtraBallOfferBuilder.Build(art, screens, preview, new Vector2(180f, 140f));
         screens.UIPreview = Ui.Hidden(preview).GameObject;
-    }
-
-    // The caption, then the price with the shell before it, so the price alone can show that the balance is short.
-    private static void BuildGoldenAim(UiArt art, UIManager screens, RectTransform preview, Vector2 anchor)
-    {
-        var aim = Ui.Pill(art, "BtnGoldenAim", preview, anchor, new Vector2(-180f, 140f), new Vector2(340f, 120f), "AIM", Ui.Gold, screens.OnClickGoldenAim, art.IconAim);
-        if (aim.Transform.Find("Text")?.GameObject.GetComponent<RectTransform>() is { } caption)
-        {
-            caption.AnchoredPosition = new Vector2(-16f, caption.AnchoredPosition.Y);
-            caption.SizeDelta = new Vector2(120f, caption.SizeDelta.Y);
-        }
-        var middle = new Vector2(0.5f, 0.5f);
-        var price = Ui.Label("txtPrice", aim, middle, new Vector2(120f, 4f), new Vector2(76f, 80f), 50f, Color.White, alignment: TextAnchor.MiddleLeft);
-        Ui.Picture("Icon", price, art.IconShell, new Vector2(0f, 0.5f), new Vector2(-26f, 0f), new Vector2(42f, 42f));
-        Ui.Price(price, UIManager.GoldenAimPrice);
     }
 }

@@ -39,8 +39,8 @@ public static class ShopBuilder
         });
         screens.UIShopView = shop;
         BuildHeader(art, screens, shop, overlay);
-        shop.Btn_Ball = Tab(art, "Btn_Ball", overlay, -250f, "BALLS", art.IconSkin, shop.BallClick);
-        shop.Btn_Diamond = Tab(art, "Btn_Diamond", overlay, 250f, "SHELLS", art.IconShell, shop.DiamondClick);
+        shop.Btn_Ball = Tab(art, "Btn_Ball", overlay, -250f, "BALLS", art.IconSkin, TabInk, shop.BallClick);
+        shop.Btn_Diamond = Tab(art, "Btn_Diamond", overlay, 250f, "SHELLS", art.IconShell, Color.White, shop.DiamondClick);
         BuildBallView(shop, overlay);
         BuildDiamondView(art, shop, overlay);
         BuildGain(art, shop, overlay);
@@ -55,16 +55,17 @@ public static class ShopBuilder
 
         var balance = Ui.Rect("Shells", overlay, Top, new Vector2(0f, -300f), new Vector2(360f, 100f) + new Vector2(2f * UiArt.ShadowMargin));
         Ui.Picture(balance, art.SecondaryButton, Ui.Gold);
-        Ui.Picture("Icon", balance, art.IconShell, Middle, new Vector2(-100f, 2f), new Vector2(64f, 64f), Ui.Gold);
+        Ui.Picture("Icon", balance, art.IconShell, Middle, new Vector2(-100f, 2f), new Vector2(64f, 64f));
         shop.Text_Shell = Ui.Label("Text_Shell", balance, Middle, new Vector2(36f, 2f), new Vector2(220f, 80f), 54f, Ui.Gold, "0");
     }
 
     /// <summary>A tab button: a light pill with a dark caption, so its tint shows whether it is the open tab.</summary>
-    private static Button Tab(UiArt art, string name, RectTransform overlay, float x, string caption, Sprite icon, Action onClick)
+    /// <param name="iconInk">The icon's tint: the ink of the caption for a white icon, white for one in its own colours.</param>
+    private static Button Tab(UiArt art, string name, RectTransform overlay, float x, string caption, Sprite icon, Color iconInk, Action onClick)
     {
         var tab = Ui.Pill(art, name, overlay, Top, new Vector2(x, -440f), new Vector2(440f, 130f), caption, Color.White, onClick, icon);
-        foreach (var part in new[] { "Text", "Icon" })
-            if (tab.Transform.Find(part)?.GameObject.GetComponent<Graphic>() is { } graphic) graphic.Color = TabInk;
+        foreach (var (part, ink) in new[] { ("Text", TabInk), ("Icon", iconInk) })
+            if (tab.Transform.Find(part)?.GameObject.GetComponent<Graphic>() is { } graphic) graphic.Color = ink;
         return tab;
     }
 
@@ -109,7 +110,7 @@ public static class ShopBuilder
         Ui.Picture("ImgShell", card, art.ShellPrize, Top, new Vector2(0f, -400f), new Vector2(320f, 320f));
         string reward = "+" + DiamondView.VideoShells.ToString(CultureInfo.InvariantCulture);
         Ui.Label("txtReward", card, Top, new Vector2(-40f, -660f), new Vector2(220f, 120f), 96f, Ui.Gold, reward, TextAnchor.MiddleRight);
-        Ui.Picture("Icon", card, art.IconShell, Top, new Vector2(120f, -660f), new Vector2(96f, 96f), Ui.Gold);
+        Ui.Picture("Icon", card, art.IconShell, Top, new Vector2(120f, -660f), new Vector2(96f, 96f));
         Ui.Label("txtHint", card, Top, new Vector2(0f, -790f), new Vector2(760f, 120f), 44f, Ui.Ink, "Watch a short video to get " + reward[1..] + " shells").Wrap = true;
         var free = Ui.Pill(art, "Btn_Free", card, Bottom, new Vector2(0f, 190f), new Vector2(560f, 160f), "FREE", Color.White, view.SeeToDiamond, art.IconVideo);
         view.Btn_Free = free.TargetGraphic as Image;

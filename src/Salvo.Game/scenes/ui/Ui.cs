@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Game.Screens;
@@ -111,6 +112,23 @@ public static class Ui
     }
 
     /// <summary>
+    /// A shell price at the right end of a pill made by <see cref="Pill"/>: the shell and the
+    /// figure, with the caption moved left to make room.
+    /// </summary>
+    public static ShellPrice PriceTag(UiArt art, Button pill, int price, bool onDark = false)
+    {
+        var rt = pill.GetComponent<RectTransform>()!;
+        if (pill.Transform.Find("Text")?.GameObject.GetComponent<RectTransform>() is { } caption)
+        {
+            caption.AnchoredPosition -= new Vector2(50f, 0f);
+            caption.SizeDelta = new Vector2(rt.SizeDelta.X - 2f * UiArt.ShadowMargin - 240f, caption.SizeDelta.Y);
+        }
+        var tag = Rect("Price", pill, new Vector2(1f, 0.5f), new Vector2(-88f, 4f), new Vector2(110f, 60f));
+        Picture("Icon", tag, art.IconShell, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(44f, 44f));
+        return Price(Label("txtPrice", tag, new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Color.White), price, onDark);
+    }
+
+    /// <summary>
     /// Makes <paramref name="label"/> a price of <paramref name="price"/> shells, drawn in red while
     /// the balance is short of it: a deep red on a light button, a light one on a dark button.
     /// </summary>
@@ -130,10 +148,18 @@ public static class Ui
     public static Button Round(UiArt art, string name, Component parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon,
         Color tint, Action onClick)
     {
+        var badge = Badge(art, name, parent, anchor, position, diameter, icon, tint);
+        badge.RaycastTarget = true;
+        return Button(badge, onClick);
+    }
+
+    /// <summary>A round button's look without the button: its disc in <paramref name="tint"/> with the icon on it.</summary>
+    public static Image Badge(UiArt art, string name, Component parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, Color tint)
+    {
         var rt = Rect(name, parent, anchor, position, new Vector2(diameter + 2f * UiArt.ShadowMargin));
-        var button = Button(Picture(rt, art.RoundButton, tint, takesTaps: true), onClick);
+        var disc = Picture(rt, art.RoundButton, tint);
         Picture("Icon", rt, icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), new Vector2(diameter * 0.55f));
-        return button;
+        return disc;
     }
 
     private static Button Button(Image target, Action onClick)

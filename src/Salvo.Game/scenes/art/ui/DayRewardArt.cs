@@ -23,7 +23,6 @@ internal static class DayRewardArt
         (Hex("#C8ABFF"), Hex("#5230B5")),
     ];
 
-    private static readonly Color ShellInk = Hex("#6B3A00");
     private static readonly Color GiftLight = Hex("#B48CFF");
     private static readonly Color GiftDark = Hex("#4A22A6");
 
@@ -50,9 +49,9 @@ internal static class DayRewardArt
     public static Sprite FewShells()
     {
         var canvas = UiCanvas.New(Size, Size);
-        GoldShell(canvas, new Vector2(-42f, -10f), 1.35f, 0.35f);
-        GoldShell(canvas, new Vector2(42f, -10f), 1.35f, -0.35f);
-        GoldShell(canvas, new Vector2(0f, -50f), 1.65f, 0f);
+        ShellArt.Gold(canvas, new Vector2(-42f, -10f), 1.35f, 0.35f);
+        ShellArt.Gold(canvas, new Vector2(42f, -10f), 1.35f, -0.35f);
+        ShellArt.Gold(canvas, new Vector2(0f, -50f), 1.65f, 0f);
         return canvas.ToSprite("ui.sign.day2");
     }
 
@@ -60,11 +59,11 @@ internal static class DayRewardArt
     public static Sprite ManyShells()
     {
         var canvas = UiCanvas.New(Size, Size);
-        GoldShell(canvas, new Vector2(-28f, 14f), 1.15f, 0.25f);
-        GoldShell(canvas, new Vector2(28f, 14f), 1.15f, -0.25f);
-        GoldShell(canvas, new Vector2(-56f, -36f), 1.2f, 0.45f);
-        GoldShell(canvas, new Vector2(56f, -36f), 1.2f, -0.45f);
-        GoldShell(canvas, new Vector2(0f, -58f), 1.5f, 0f);
+        ShellArt.Gold(canvas, new Vector2(-28f, 14f), 1.15f, 0.25f);
+        ShellArt.Gold(canvas, new Vector2(28f, 14f), 1.15f, -0.25f);
+        ShellArt.Gold(canvas, new Vector2(-56f, -36f), 1.2f, 0.45f);
+        ShellArt.Gold(canvas, new Vector2(56f, -36f), 1.2f, -0.45f);
+        ShellArt.Gold(canvas, new Vector2(0f, -58f), 1.5f, 0f);
         StarArt.Glint(canvas, new Vector2(76f, 78f), 16f);
         StarArt.Glint(canvas, new Vector2(-84f, 56f), 10f);
         return canvas.ToSprite("ui.sign.day5");
@@ -90,7 +89,7 @@ internal static class DayRewardArt
         var gold = Paint.Vertical(90f, Palette.GoldLight, -92f, Palette.GoldDark);
         ribbon.Fill(canvas, gold);
         loops.Union(knot).Fill(canvas, gold);
-        ribbon.Edge(2f).Fill(canvas, ShellInk.WithAlpha(0.35f));
+        ribbon.Edge(2f).Fill(canvas, ShellArt.Ink.WithAlpha(0.35f));
         lid.Grow(-3f).Edge(2f).Intersect(Shape.Above(38f)).Fill(canvas, Color.White.WithAlpha(0.6f));
         box.Grow(-6f).Intersect(Shape.Below(-6f)).Intersect(Shape.Above(-30f)).Cut(ribbon.Grow(4f)).Fill(canvas, Color.White.WithAlpha(0.12f));
         StarArt.Glint(canvas, new Vector2(-80f, 70f), 15f);
@@ -125,16 +124,6 @@ internal static class DayRewardArt
         4 => ItemIcons.Crosshair(),
         _ => ItemIcons.Padlock(1f),
     };
-
-    /// <summary>A golden scallop hinged at <paramref name="hinge"/>, tilted by <paramref name="tilt"/> radians.</summary>
-    private static void GoldShell(PixelCanvas canvas, Vector2 hinge, float scale, float tilt)
-    {
-        var shell = ItemIcons.Scallop(hinge, scale).Rotate(tilt, hinge);
-        shell.Shadow(canvas, new Vector2(0f, -4f), 10f, Color.Black.WithAlpha(0.45f));
-        shell.Grow(4f).Fill(canvas, ShellInk);
-        shell.Fill(canvas, Paint.Vertical(hinge.Y + 50f * scale, Palette.GoldLight, hinge.Y, Palette.Gold));
-        shell.Grow(-2f).Intersect(Shape.Above(hinge.Y + 30f * scale)).Fill(canvas, Color.White.WithAlpha(0.35f));
-    }
 
     private static Color Hex(string hex) => Color.FromHex(hex);
 }

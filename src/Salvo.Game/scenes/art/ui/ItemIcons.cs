@@ -3,7 +3,7 @@ using Salvo.Platform.Rendering;
 
 namespace Salvo.Game.Scenes.Art.Ui;
 
-/// <summary>Icons of things: the shop, the daily calendar, endless mode, the lock, the power-ups and the shell currency.</summary>
+/// <summary>Icons of things: the shop, the daily calendar, endless mode, the lock and the power-ups, and the shape of the shell currency.</summary>
 internal static class ItemIcons
 {
     public static Sprite Shop()
@@ -71,6 +71,21 @@ internal static class ItemIcons
         return sight;
     }
 
+    /// <summary>Precision aim: a sight held over the knob of a slider whose ends point both ways.</summary>
+    public static Sprite PrecisionAim()
+    {
+        var track = Shape.Line(new Vector2(-30f, -28f), new Vector2(30f, -28f), 8f);
+        var ends = Shape.Convex([new(-42f, -28f), new(-28f, -17f), new(-28f, -39f)], 2f);
+        ends = ends.Union(ends.MirrorX());
+        var knob = Shape.Circle(new Vector2(0f, -28f), 13f);
+        var stem = Shape.Line(new Vector2(0f, -16f), new Vector2(0f, -4f), 7f);
+        var sightAt = new Vector2(0f, 16f);
+        var sight = Shape.Ring(sightAt, 16f, 7f).Union(Shape.Circle(sightAt, 4.5f));
+        foreach (float a in new[] { 0f, 90f, 180f })
+            sight = sight.Union(Shape.Line(Glyph.On(sightAt, 10f, a), Glyph.On(sightAt, 25f, a), 7f));
+        return Glyph.Paint("precision-aim", track.Union(ends).Union(knob).Union(stem).Union(sight));
+    }
+
     public static Sprite ExtraBall() => Glyph.Paint("extra-ball", BallAndPlus());
 
     /// <summary>A ball with a plus at its upper right.</summary>
@@ -99,9 +114,6 @@ internal static class ItemIcons
             .Union(Shape.Line(new Vector2(0f, 3f), new Vector2(0f, -12f), 3f));
         return Glyph.Paint("hourglass", caps.Union(glass).Union(sand));
     }
-
-    /// <summary>The shell currency: a scallop of seven ribs fanning out from its hinge.</summary>
-    public static Sprite Shell() => Glyph.Paint("shell", Scallop(new Vector2(0f, -26f), 1f));
 
     /// <summary>A scallop shell about 84 wide at scale 1, hinged at <paramref name="hinge"/>; the gaps between its ribs are its ridges.</summary>
     public static Shape Scallop(Vector2 hinge, float scale)

@@ -5,7 +5,7 @@ namespace Salvo.Game.Scenes.Art.Ui;
 
 /// <summary>
 /// The shop's pictures: the card behind each skin (plain, and ringed in gold for the skin in use),
-/// the free-shells button lit and greyed, the shell prize, the burst behind a prize and the skin
+/// the free-shells button lit and greyed, the burst behind a prize and the skin
 /// pictures. All carry their own colours.
 /// </summary>
 internal static class ShopArt
@@ -22,10 +22,6 @@ internal static class ShopArt
     private static readonly Color CardBody = Color.FromHex("#252C78");
     private static readonly Color FreeGreen = Color.FromHex("#39D46A");
     private static readonly Color FreeGrey = Color.FromHex("#7C8499");
-    private static readonly Color ShellTop = Color.FromHex("#FFE1C2");
-    private static readonly Color ShellBottom = Color.FromHex("#FF7A6B");
-    private static readonly Color ShellInk = Color.FromHex("#7A2330");
-    private static readonly Color ShellGlow = Color.FromHex("#FFB36B");
 
     /// <summary>256 × 256: an indigo card, 208 across inside the shadow margin with 36-unit corners; nine-slice both ways.</summary>
     public static Sprite ItemCard() => Card(selected: false, "ui.shop.item");
@@ -38,23 +34,6 @@ internal static class ShopArt
 
     /// <summary>192 × 176: the same pill in slate grey, for a video that cannot be watched now.</summary>
     public static Sprite FreeButtonOff() => Coloured(ButtonArt.Primary(), FreeGrey, "ui.shop.free.off");
-
-    /// <summary>320 × 320: a coral scallop shell about 270 wide in a warm glow, the prize of a video.</summary>
-    public static Sprite ShellPrize()
-    {
-        var canvas = UiCanvas.New(320, 320);
-        var hinge = new Vector2(0f, -74f);
-        var shell = ItemIcons.Scallop(hinge, 2.8f);
-        var solid = shell.Grow(5f);
-        solid.OuterGlow(canvas, 16f, ShellGlow.WithAlpha(0.6f));
-        // Grown by its outline, the shell closes the gaps between its ribs into dark ridges.
-        solid.Fill(canvas, ShellInk);
-        shell.Fill(canvas, Paint.Vertical(70f, ShellTop, hinge.Y, ShellBottom));
-        shell.Intersect(Shape.Above(20f)).Grow(-4f).Fill(canvas, Paint.Vertical(70f, Color.White.WithAlpha(0.55f), 20f, Color.White.WithAlpha(0f)));
-        foreach (var (at, size) in new[] { (new Vector2(-112f, 92f), 16f), (new Vector2(118f, 110f), 12f), (new Vector2(100f, -70f), 10f) })
-            Shape.Star(at, 4, size, size * 0.22f).Fill(canvas, Color.White);
-        return canvas.ToSprite("ui.shop.shell");
-    }
 
     /// <summary>480 × 480: golden rays fading out from the middle, laid behind a prize.</summary>
     public static Sprite PrizeBurst()

@@ -69,13 +69,15 @@ public sealed class UiArt
     public required Sprite IconLock { get; init; }
     /// <summary>Tintable icon, 96 × 96: golden aim (a crosshair).</summary>
     public required Sprite IconAim { get; init; }
+    /// <summary>Tintable icon, 96 × 96: precision aim (a sight over a slider's knob).</summary>
+    public required Sprite IconPrecisionAim { get; init; }
     /// <summary>Tintable icon, 96 × 96: extra ball (a ball with a plus).</summary>
     public required Sprite IconExtraBall { get; init; }
     /// <summary>Tintable icon, 96 × 96: speed-up (a lightning bolt).</summary>
     public required Sprite IconLightning { get; init; }
     /// <summary>Tintable icon, 96 × 96: rewind (an hourglass).</summary>
     public required Sprite IconRewind { get; init; }
-    /// <summary>Tintable icon, 96 × 96: the shell currency (a scallop).</summary>
+    /// <summary>96 × 96, coloured: the shell currency (a golden scallop), the one look of every price and balance in shells.</summary>
     public required Sprite IconShell { get; init; }
     /// <summary>Tintable icon, 96 × 96: personalised ads (a megaphone).</summary>
     public required Sprite IconAds { get; init; }
@@ -161,7 +163,7 @@ public sealed class UiArt
     public required Sprite FreeButton { get; init; }
     /// <summary>192 × 176, coloured: the same pill in slate grey, for a video that cannot be watched now.</summary>
     public required Sprite FreeButtonOff { get; init; }
-    /// <summary>320 × 320, coloured: the coral shell won by a video.</summary>
+    /// <summary>320 × 320, coloured: the golden shell of <see cref="IconShell"/>, large and glowing, won by a video.</summary>
     public required Sprite ShellPrize { get; init; }
     /// <summary>480 × 480, coloured: golden rays fading out from the middle, behind a prize.</summary>
     public required Sprite PrizeBurst { get; init; }
@@ -206,10 +208,11 @@ public sealed class UiArt
         var endless = jobs.Add(ItemIcons.Endless);
         var padlock = jobs.Add(ItemIcons.Lock);
         var aim = jobs.Add(ItemIcons.Aim);
+        var precisionAim = jobs.Add(ItemIcons.PrecisionAim);
         var extraBall = jobs.Add(ItemIcons.ExtraBall);
         var lightning = jobs.Add(ItemIcons.Lightning);
         var rewind = jobs.Add(ItemIcons.Hourglass);
-        var shell = jobs.Add(ItemIcons.Shell);
+        var shell = jobs.Add(ShellArt.Icon);
         var ads = jobs.Add(SettingsIcons.Ads);
         var erase = jobs.Add(SettingsIcons.Erase);
         var privacy = jobs.Add(SettingsIcons.Privacy);
@@ -251,7 +254,7 @@ public sealed class UiArt
         var shopItemCardSelected = jobs.Add(ShopArt.ItemCardSelected);
         var freeButton = jobs.Add(ShopArt.FreeButton);
         var freeButtonOff = jobs.Add(ShopArt.FreeButtonOff);
-        var shellPrize = jobs.Add(ShopArt.ShellPrize);
+        var shellPrize = jobs.Add(ShellArt.Prize);
         var prizeBurst = jobs.Add(ShopArt.PrizeBurst);
         var check = jobs.Add(ShopIcons.Check);
         var skin = jobs.Add(ShopIcons.Skin);
@@ -285,6 +288,7 @@ public sealed class UiArt
             IconEndless = endless.Value,
             IconLock = padlock.Value,
             IconAim = aim.Value,
+            IconPrecisionAim = precisionAim.Value,
             IconExtraBall = extraBall.Value,
             IconLightning = lightning.Value,
             IconRewind = rewind.Value,
