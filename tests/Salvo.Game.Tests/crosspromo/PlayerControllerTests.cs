@@ -78,6 +78,7 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.True(VideoManager.GetEnable());
         rig.Interval = 2;
         rig.List(VideoRig.Entry(rig.CachedClip(1)));
+        rig.CheckCachedClips();
 
         var plays = new List<int>();
         for (int k = 0; k < 8; k++)
@@ -145,6 +146,7 @@ public sealed class PlayerControllerTests : IDisposable
     public void Stopping_takes_the_frame_away_with_its_video_and_the_next_play_brings_it_back()
     {
         rig.List(VideoRig.Entry(rig.CachedClip(1)));
+        rig.CheckCachedClips();
         var controller = rig.Frame(frames: 2);
         controller.Play();
 
