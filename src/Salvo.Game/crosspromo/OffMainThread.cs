@@ -1,10 +1,12 @@
 using GameCenter.Util;
+using Salvo.Platform.Core;
 
 namespace GameCenter;
 
 /// <summary>
-/// Runs file work (digests, reading and decoding pictures) on the thread pool and hands its result
-/// to the main loop through the module's dispatcher, so no frame waits on a disk or a decoder.
+/// Runs file work (digests, reading and decoding pictures) on the engine's background work and hands
+/// its result to the main loop through the module's dispatcher, so no frame waits on a disk or a
+/// decoder in a window, and a headless run gets its results on the same frames every time.
 /// </summary>
 public static class OffMainThread
 {
@@ -15,7 +17,9 @@ public static class OffMainThread
     public static void Run<T>(string what, Func<T> work, Action<T> then)
     {
         var loom = Loom.Init();
-        ThreadPool.QueueUserWorkItem(_ =>
+        var engine = Engine.Current;
+        var files = engine.Service(() => new FileWorker(engine.Background.Worker(e => engine.Logger.Error($"file work failed: {e.Message}"))));
+        files.Worker.Post(() =>
         {
             T result;
             try
@@ -30,4 +34,7 @@ public static class OffMainThread
             loom.ExecuteOnMainThread(() => then(result));
         });
     }
+
+    // One worker per engine, so the stepped workers of a headless run stay few.
+    private sealed record FileWorker(SerialWorker Worker);
 }

@@ -107,7 +107,8 @@ public sealed class SplashDecisionTests : IDisposable
     }
 
     [Fact]
-    public void With_a_decoder_the_pictures_are_decoded_off_the_main_thread_and_shown_decoded()
+    // Headless, background work runs at its fixed place in the frame; in a window it is a thread of its own.
+    public void With_a_decoder_the_pictures_are_decoded_as_background_work_and_shown_decoded()
     {
         var decoder = new PictureDecoderProbe(decodes: true);
         rig.Engine.PictureDecoder = decoder;
@@ -118,8 +119,7 @@ public sealed class SplashDecisionTests : IDisposable
         Assert.True(splash.IsPictureShown);
         Assert.Equal((4, 8), (splash.SplashImage!.Picture!.Sprite!.Width, splash.SplashImage.Picture.Sprite.Height));
         Assert.Equal((6, 2), (splash.ButtomImage!.Picture!.Sprite!.Width, splash.ButtomImage.Picture.Sprite.Height));
-        Assert.Equal(["button.png", "splash.png"], decoder.Calls.Select(call => call.Name).Order());
-        Assert.DoesNotContain(Environment.CurrentManagedThreadId, decoder.Calls.Select(call => call.Thread));
+        Assert.Equal(["button.png", "splash.png"], decoder.Calls.Order());
     }
 
     [Fact]
