@@ -26,6 +26,11 @@ internal static class ByteDamage
         return $"cut to {keep} of {bytes.Length} bytes";
     }
 
+    /// <summary>
+    /// Flips a few bytes, each into a byte of another kind: a letter or digit turned into another
+    /// letter or digit can leave a value a player could have saved (a 2 for a 7), which no reader
+    /// can tell from damage.
+    /// </summary>
     public static string FlipBytes(DamageSite site)
     {
         var bytes = site.Bytes();
@@ -34,7 +39,10 @@ internal static class ByteDamage
         for (int k = 0; k < flips && bytes.Length > 0; k++)
         {
             int index = site.Random.Next(bytes.Length);
-            bytes[index] ^= (byte)site.Random.Next(1, 256);
+            byte flipped;
+            do flipped = (byte)(bytes[index] ^ site.Random.Next(1, 256));
+            while (char.IsAsciiLetterOrDigit((char)bytes[index]) && char.IsAsciiLetterOrDigit((char)flipped));
+            bytes[index] = flipped;
             at.Add(index);
         }
         site.Write(bytes);
