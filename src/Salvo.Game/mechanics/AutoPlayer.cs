@@ -17,6 +17,9 @@ public sealed class AutoPlayer : Component
         var session = GameManager.Instance;
         var input = InputManager.Instance;
         if (!TurnReadiness.CanShoot(session, UIManager.Instance, input)) return;
+        // A board no shot can change would keep the run open for ever; a player could blast a row,
+        // the automatic player gives the level up instead.
+        if (session.ConcedeStalledLevel()) return;
         input.ShootAt(ChooseAngle(session));
     }
 

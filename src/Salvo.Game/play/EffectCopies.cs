@@ -1,4 +1,5 @@
 using Salvo.Platform.Core;
+using Salvo.Platform.Tweening;
 
 namespace Salvo.Game.Play;
 
@@ -35,12 +36,24 @@ public sealed class EffectCopies
     public void PutAwayDue(float now, Transform holder)
     {
         while (shown.TryPeek(out var entry) && (entry.Due <= now || !entry.Copy.IsAlive()))
+            PutAway(shown.Dequeue().Copy, holder);
+    }
+
+    /// <summary>Parks every copy on show under <paramref name="holder"/> now, its moves stopped.</summary>
+    public void PutAwayAll(Transform holder)
+    {
+        while (shown.TryDequeue(out var entry))
         {
-            shown.Dequeue();
-            if (!entry.Copy.IsAlive()) continue;
-            entry.Copy.SetActive(false);
-            entry.Copy.Transform.SetParent(holder, worldPositionStays: false);
-            idle.Push(entry.Copy);
+            if (entry.Copy.IsAlive()) entry.Copy.Transform.KillTweens();
+            PutAway(entry.Copy, holder);
         }
+    }
+
+    private void PutAway(GameObject copy, Transform holder)
+    {
+        if (!copy.IsAlive()) return;
+        copy.SetActive(false);
+        copy.Transform.SetParent(holder, worldPositionStays: false);
+        idle.Push(copy);
     }
 }

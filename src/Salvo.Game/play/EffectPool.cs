@@ -31,6 +31,12 @@ public sealed class EffectPool : Component
     /// <summary>Copies of <paramref name="template"/> on show now.</summary>
     public int ShownCount(Template template) => copies.TryGetValue(template, out var set) ? set.ShownCount : 0;
 
+    /// <summary>Takes every copy off show now, wherever it is and whatever it still had to do.</summary>
+    public void PutAwayAll()
+    {
+        foreach (var set in copies.Values) set.PutAwayAll(Transform);
+    }
+
     protected override void Update()
     {
         float now = Engine.Time.Time;

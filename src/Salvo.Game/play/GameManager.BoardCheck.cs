@@ -17,7 +17,12 @@ public sealed partial class GameManager
         yield return Wait.Seconds(BoardCheckDelay);
         bool hasBlock = HoldsBlockThatBlocksWin(SceneHeight);
         Log.Debug("hasblock:" + hasBlock);
-        if (hasBlock) yield break;
+        if (hasBlock)
+        {
+            // The blast may have opened the row that walled the rest in, or walled it in itself.
+            RefreshNoReachHint();
+            yield break;
+        }
         if (IsInfiniteLevel)
         {
             OnDropInfiniteDown();
@@ -42,6 +47,7 @@ public sealed partial class GameManager
         UILevel.Instance?.HiddenDouble();
         if (HoldsBlockThatBlocksWin(SceneHeight))
         {
+            RefreshNoReachHint();
             Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
             yield break;
         }

@@ -66,16 +66,15 @@ public sealed partial class GameManager
         UIManager.Instance.ShowWarning(RowHoldsSolidBlock(SceneHeight - 2));
         RemoveTemporaryRocks();
 
+        // The row that entered counts, also on the turn that ends the run: the HUD shows the score
+        // the results card and the RESULT line give.
+        RaiseBest(n);
+        UIManager.Instance.RefreshCurInfiniteScore(n);
         if (RowHoldsSolidBlock(SceneHeight - 1))
         {
             StopForLoss();
-            RaiseBest(n);
             StartRoutine(DelayShowFail());
-            Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
-            return;
         }
-        RaiseBest(n);
-        UIManager.Instance.RefreshCurInfiniteScore(n);
         Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
     }
 

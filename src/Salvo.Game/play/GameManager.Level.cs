@@ -43,8 +43,8 @@ public sealed partial class GameManager
             nextDataRow = nextDataRowLength = nextDatas.Length / LevelFiles.RowWidth;
             nextDataIndex = nextDatas.Length - LevelFiles.RowWidth;
         }
-        // Said at once; the first turn end then counts the level as lost.
-        ReportBoardThatCannotEnd();
+        // Said at once: a board that cannot end from the start shows its hint with the preview.
+        RefreshNoReachHint();
         Invoke(nameof(SaveBlock), SnapshotDelayAfterBuild);
     }
 
@@ -113,40 +113,6 @@ public sealed partial class GameManager
         var home = new Vector3(0f, StartPositionY, 0f);
         if (EndPosition is not null) EndPosition.Transform.Position = home;
         if (StartPosition is not null) StartPosition.Transform.Position = home;
-    }
-
-    /// <summary>Empties the board and every list of the volley.</summary>
-    public void ClearLevel()
-    {
-        foreach (var effect in TriggerAddList)
-            if (effect.IsAlive()) Engine.Destroy(effect);
-        TriggerAddList.Clear();
-        StopAllRoutines();
-        StopTimer();
-        Engine.Time.TimeScale = 1f;
-        isUpdateFire = false;
-        fireCount = fireAddCount = fireExtraCount = 0;
-        BombSphereList.Clear();
-        for (int row = 0; row < GameBlocks.GetLength(0); row++)
-            for (int column = 0; column < GameBlocks.GetLength(1); column++)
-            {
-                if (GameBlocks[row, column].IsAlive()) Engine.DestroyNow(GameBlocks[row, column]);
-                GameBlocks[row, column] = null;
-            }
-        hasEndPos = false;
-        curBombAddCount = BombAddCount = 0;
-        ClearBombAddList();
-        ClearBlockCloneList();
-        foreach (var ball in BombList)
-            if (ball.IsAlive()) Engine.Destroy(ball);
-        BombList.Clear();
-        collisionCount = currentSmashCount = 0;
-        canFire = finishFire = true;
-        PlaceLaunchMarkers();
-        StartPosition?.SetActive(false);
-        EndPosition?.SetActive(false);
-        InputManager.Instance.EnableInput(false);
-        UIManager.Instance.ShowWarning(false);
     }
 
     /// <returns>False, with nothing changed, when the level played was the last.</returns>

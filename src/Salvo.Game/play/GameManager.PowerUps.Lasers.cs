@@ -39,6 +39,8 @@ public sealed partial class GameManager
             var laser = LaserInLineWith(cell);
             if (laser != EnumBlockType.None && LooksOutPastNoBlock(cell)) PlaceLaser(cell, laser);
         }
+        // A laser in reach can cut through the blocks that walled the rest in.
+        RefreshNoReachHint();
     }
 
     /// <summary>The laser a cell receives from the first listed block in its column (while column lasers are left) or its row.</summary>
@@ -54,14 +56,15 @@ public sealed partial class GameManager
 
     /// <summary>
     /// A ray from the cell straight away from the world origin, over every layer and without limit,
-    /// meets no block first. Triggers are left out: balls pass through them, and a laser placed
-    /// earlier in the same use must not change the answer for the next cell.
+    /// meets no block first. The ray sees every collider on the board, the triggers among them
+    /// (pickups, lasers, diffusers, which carry the block tag too), so a laser placed earlier in the
+    /// same use stands in the way of the cells behind it.
     /// </summary>
     private bool LooksOutPastNoBlock(BlockCoordinate cell)
     {
         var centre = CellCentre(cell.x, cell.y);
         var from = new Vector2(centre.X, centre.Y);
-        if (!Engine.Physics.RayCast(from, from, double.PositiveInfinity, PhysicsLayers.All, out var hit)) return true;
+        if (!Engine.Physics.RayCast(from, from, double.PositiveInfinity, PhysicsLayers.All, out var hit, includeTriggers: true)) return true;
         return hit.Collider?.GameObject.Tag != SceneLayers.BlockTag;
     }
 

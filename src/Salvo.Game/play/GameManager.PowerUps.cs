@@ -105,6 +105,7 @@ public sealed partial class GameManager
         }
         if (GameBlocks[bottom, launchOnRight ? 0 : SceneWidth - 1].OrNull() is { } corner)
             PlayEffect(corner, "Effect_DaoJu_ShiKuiChuXian_01");
+        RefreshNoReachHint();
         SaveLocalizedJson();
         CountUse(5);
     }

@@ -104,6 +104,7 @@ public sealed partial class GameManager
 
     private void BeginWin()
     {
+        UIManager.Instance.ShowNoReachHint(false);
         IsStart = false;
         Log.Debug("Success ~~ next level");
         curBombAddCount = BombAddCount = 0;

@@ -1,3 +1,4 @@
+using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 
 namespace Salvo.Game.Play;
@@ -20,11 +21,34 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>Logs the level that cannot end; true when it cannot.</summary>
-    private bool ReportBoardThatCannotEnd()
+    /// <summary>
+    /// A level whose board no shot can change any more. It is not lost for that: a row blast
+    /// (power-up 3) can open the row that walls the blocks in, and the player may retry or go home.
+    /// Endless mode always has a row to enter, so it never stalls.
+    /// </summary>
+    public bool NoShotCanReach => !isInfiniteLevel && BoardCannotEnd();
+
+    // The hint is up for the board as it stands; the log line is written once as a board stalls.
+    private bool stalled;
+
+    /// <summary>Shows the play screen's hint while no shot can reach a block, and logs the board that has just stalled.</summary>
+    public void RefreshNoReachHint()
     {
-        if (!BoardCannotEnd()) return false;
-        Log.Warning($"level {levelIndex + 1} cannot end: no ball can damage the blocks that are left");
+        bool now = NoShotCanReach;
+        if (now && !stalled) Log.Warning($"level {levelIndex + 1} cannot end: no ball can damage the blocks that are left");
+        stalled = now;
+        UIManager.Instance.ShowNoReachHint(now);
+    }
+
+    /// <summary>
+    /// The automatic player's way off a board no shot can change: the level is lost as a block in
+    /// the bottom row loses it, so self-play never waits for ever. False, with nothing done, on a board that can still change.
+    /// </summary>
+    public bool ConcedeStalledLevel()
+    {
+        if (!NoShotCanReach) return false;
+        Log.Debug($"level {levelIndex + 1} given up: no shot can reach a block");
+        LoseLevel();
         return true;
     }
 

@@ -33,19 +33,15 @@ public sealed partial class GameManager
         UIManager.Instance.ShowWarning(RowHoldsSolidBlock(SceneHeight - 2));
         RemoveTemporaryRocks();
 
-        if (RowHoldsSolidBlock(SceneHeight - 1) || ReportBoardThatCannotEnd())
+        if (RowHoldsSolidBlock(SceneHeight - 1))
         {
-            BeginLoss();
-            if (CurrentRecord is { } lost)
-            {
-                lost.lossCount++;
-                KORAnalytics.ClickRecordInt(Constants._00022, levelIndex + 1, lost.lossCount);
-            }
-            Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
+            LoseLevel();
             return;
         }
         if (HoldsBlockThatBlocksWin(SceneHeight - 1))
         {
+            // Play goes on, also on a board no shot can change: a row blast may open it.
+            RefreshNoReachHint();
             Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
             return;
         }
@@ -57,6 +53,18 @@ public sealed partial class GameManager
             _ => Constants._00032,
         }, levelIndex + 1, Math.Clamp(currentStarCount, 1, 3));
         FinishWin();
+        Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
+    }
+
+    /// <summary>The level is lost at a turn end: counted and reported, and the failure screen follows.</summary>
+    private void LoseLevel()
+    {
+        BeginLoss();
+        if (CurrentRecord is { } lost)
+        {
+            lost.lossCount++;
+            KORAnalytics.ClickRecordInt(Constants._00022, levelIndex + 1, lost.lossCount);
+        }
         Invoke(nameof(SaveBlock), SnapshotDelayAfterTurn);
     }
 
@@ -160,6 +168,7 @@ public sealed partial class GameManager
     // A solid block reached the bottom row: play stops; the failure screen follows.
     private void StopForLoss()
     {
+        UIManager.Instance.ShowNoReachHint(false);
         IsStart = false;
         Log.Debug("GameOver ~~");
         UIManager.Instance.ShowWarning(false);

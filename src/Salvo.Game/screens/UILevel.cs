@@ -94,6 +94,45 @@ public sealed class UILevel : Component
     /// <summary>The praise is on screen; the win panel waits for it.</summary>
     public bool IsPraising => Img_evaluate is not null && Img_evaluate.GameObject.ActiveSelf;
 
+    /// <summary>
+    /// The run this feedback belonged to has ended: the combo banner, the praise and the rewind
+    /// clock go, their moves stop before they finish (the praise would otherwise hand the next
+    /// board its turn), and the play screen takes taps again.
+    /// </summary>
+    public void ClearFeedback()
+    {
+        var tweens = Engine.Tweens;
+        if (Image_Double is not null)
+        {
+            tweens.Kill(Image_Double);
+            Image_Double.SetActive(false);
+        }
+        if (Text_double is not null)
+        {
+            tweens.Kill(Text_double);
+            Text_double.Transform.KillTweens();
+            Text_double.Transform.LocalScale = Vector3.One;
+            Text_double.Color = Text_double.Color.WithAlpha(1f);
+        }
+        if (Img_evaluate is not null)
+        {
+            tweens.Kill(Img_evaluate);
+            Img_evaluate.Transform.KillTweens();
+            Img_evaluate.GameObject.SetActive(false);
+        }
+        if (Img_Time is not null)
+        {
+            if (Img_Time.Transform.ChildCount > 0 && Img_Time.Transform.GetChild(0).ChildCount > 0)
+            {
+                var hand = Img_Time.Transform.GetChild(0).GetChild(0);
+                hand.KillTweens();
+                hand.LocalEulerAngles = Vector3.Zero;
+            }
+            Img_Time.SetActive(false);
+        }
+        SetTakesTouches(true);
+    }
+
     /// <summary>Takes the shot in flight back for shells while the clock's hand turns once; a short balance gets the offer of free shells.</summary>
     public void ClockRotate()
     {

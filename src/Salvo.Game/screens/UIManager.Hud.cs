@@ -13,6 +13,12 @@ public sealed partial class UIManager
 {
     public const float ResultsWaitWhilePraising = 1f;
 
+    /// <summary>The hint that no shot can reach a block the level still needs broken; the scene places it under the playfield.</summary>
+    public GameObject? NoReachHint;
+
+    // The win card waiting for the praise to end; a run left in that second never opens it.
+    private Tween? resultsWait;
+
     public float StarMarkerPosition { get; private set; }
     public float ScoreProcess { get; private set; }
     public int ShownStars { get; private set; }
@@ -44,6 +50,12 @@ public sealed partial class UIManager
         if (show) Engine.FindSingleton<AudioManager>()?.PlaySound(SoundNames.Warning);
     }
 
+    /// <summary>
+    /// Shows or hides the hint that no shot can reach anything the level still needs broken: the
+    /// level goes on, and a row blast, a retry or the way home are left.
+    /// </summary>
+    public void ShowNoReachHint(bool show) => NoReachHint?.SetActive(show);
+
     /// <summary>Shows the speed-up indicator again, so its animation restarts.</summary>
     public void ShowFast()
     {
@@ -73,7 +85,7 @@ public sealed partial class UIManager
         Screen = ScreenState.Won;
         HidePlayLabels();
         if (Salvo.Game.Screens.UILevel.Instance is { IsPraising: true })
-            Engine.Tweens.Value(this, 0f, 1f, ResultsWaitWhilePraising, _ => { }).OnComplete(() => OpenResults()?.ResultSuccess(level, score, starCount));
+            resultsWait = Engine.Tweens.Value(this, 0f, 1f, ResultsWaitWhilePraising, _ => { }).OnComplete(() => OpenResults()?.ResultSuccess(level, score, starCount));
         else OpenResults()?.ResultSuccess(level, score, starCount);
     }
 

@@ -55,6 +55,7 @@ public sealed partial class UIManager
         UIPause?.SetActive(false);
         HidePlayLabels();
         ShowWarning(false);
+        ShowPowerUpBar();
         session.SetSpherePositionActive(false);
         string title = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
         if (txtPreviewLevel is not null) txtPreviewLevel.Value = title;
@@ -135,6 +136,7 @@ public sealed partial class UIManager
         UIPause?.SetActive(false);
         imgFast?.SetActive(false);
         ShowWarning(false);
+        ShowPowerUpBar();
         UILevel?.SetActive(true);
         Star?.SetActive(false);
         Infinite?.SetActive(true);
@@ -146,6 +148,8 @@ public sealed partial class UIManager
         isInfiniteStart = true;
         InfiniteTimer = 0f;
         RefreshProp();
+        // The jingle that greets the run, the one a star won plays.
+        PlayWinStarEffect();
         session.ShowPreview(false);
     }
 
@@ -154,6 +158,34 @@ public sealed partial class UIManager
     {
         InfiniteStart?.SetActive(false);
         isInfiniteStart = false;
+    }
+
+    /// <summary>
+    /// The bottom bar as a level or a run opens: the power-up bar, with the recall panel and the
+    /// precision slider closed (the slider back at rest) and the recall and rewind tappable.
+    /// </summary>
+    public void ShowPowerUpBar()
+    {
+        ShowRecover(false);
+        InputManager.Instance.isSliderEnter = false;
+        ResetSliderFire();
+        ResetBtnRecover();
+    }
+
+    /// <summary>
+    /// The run on the board has ended (<see cref="GameManager.ClearLevel"/>): nothing it put on the
+    /// play screen, and nothing it still had to do there, is left for the next one.
+    /// </summary>
+    public void ClearRunFromScreen()
+    {
+        resultsWait?.Kill();
+        resultsWait = null;
+        ShowPowerUpBar();
+        EndPowerUpCooldowns();
+        RefreshScoreStar(0f, 0, 0);
+        Salvo.Game.Screens.UILevel.Instance?.ClearFeedback();
+        ShowNoReachHint(false);
+        imgFast?.SetActive(false);
     }
 
     /// <summary>Takes off what shows only while a level is played, so none of it stays on the screen that follows.</summary>

@@ -220,6 +220,14 @@ public sealed partial class UIManager
         if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } icon) icon.Color = iconColor;
     }
 
+    /// <summary>Cooldowns of a run that has ended end with it: buttons 1 and 3 take taps again.</summary>
+    public void EndPowerUpCooldowns()
+    {
+        if (isChange1Back) StepCooldown(ref cd1Timer, Prop1Mask, 0, finish: true);
+        if (isChange3Back) StepCooldown(ref cd3Timer, Prop3Mask, 2, finish: true);
+        isChange1Back = isChange3Back = false;
+    }
+
     private void StepPowerUpCooldowns()
     {
         if (isChange1Back) isChange1Back = StepCooldown(ref cd1Timer, Prop1Mask, 0);
@@ -227,9 +235,9 @@ public sealed partial class UIManager
     }
 
     // The mask's fill follows the timer, so it stays full for the first 0.2 s and then drains; false once over.
-    private bool StepCooldown(ref float timer, Image? mask, int index)
+    private bool StepCooldown(ref float timer, Image? mask, int index, bool finish = false)
     {
-        timer -= Engine.Time.DeltaTime;
+        timer = finish ? 0f : timer - Engine.Time.DeltaTime;
         mask?.GameObject.SetActive(true);
         if (mask is not null) mask.FillAmount = timer;
         if (timer > 0f) return true;

@@ -59,6 +59,8 @@ public sealed class UISetting : Component
     /// <summary>Erases the player's stored data and starts the game again as a new install.</summary>
     public void EmptyData()
     {
+        // The run on the board ends as every other way out ends it, before the game starts again.
+        GameManager.Instance.ClearLevel();
         GameManager.Instance.ClearSavedProgress();
         // The mixer outlives the scene, and a new install starts with its sound on.
         AudioManager.Instance.OpenAudio(true);

@@ -279,6 +279,36 @@ public sealed class EndlessModeTests : IDisposable
     }
 
     [Fact]
+    public void At_game_over_the_hud_shows_the_rows_the_results_card_and_the_result_line_give()
+    {
+        using var world = EndlessBoard(0, (11, 0, 1, 9));
+        Assert.Equal("1", world.Screens.txtCurInfiniteScore!.Value);
+
+        TurnEnd(world);
+        world.Host.StepSeconds(GameManager.FailScreenDelay);
+        Assert.Equal(ScreenState.Lost, world.Screens.Screen);
+        var results = world.Screens.UIResult!;
+        results.OnResultFailBack();
+
+        Assert.Equal(2, world.Session.InfiniteCount);
+        Assert.Equal("2", world.Screens.txtCurInfiniteScore.Value);
+        Assert.Equal("2", results.txtCurScore!.Value);
+        Assert.Equal("RESULT level=endless state=lost turns=1 score=2 best=2", BoardDump.Result(world.Session, world.Screens.Screen, 1));
+    }
+
+    [Fact]
+    public void The_endless_start_plays_the_jingle()
+    {
+        using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
+        world.Host.Step();
+        Assert.False(AudioManager.Instance.IsPlaying(SoundNames.Win));
+
+        world.Screens.LoadInfiniteLevel();
+
+        Assert.True(AudioManager.Instance.IsPlaying(SoundNames.Win));
+    }
+
+    [Fact]
     public void Retry_after_a_lost_run_starts_endless_mode_anew()
     {
         using var world = EndlessBoard(0, (11, 0, 1, 9));

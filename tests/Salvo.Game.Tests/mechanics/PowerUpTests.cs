@@ -178,6 +178,27 @@ public sealed class PowerUpTests
     }
 
     [Fact]
+    public void A_laser_placed_earlier_in_the_same_use_stands_in_the_way_of_the_cells_behind_it()
+    {
+        // Two empty cells on one ray from the world origin: [2, 1] looks out through [1, 0].
+        var board = Enumerable.Repeat(FullRow, 11).ToArray();
+        board[1] = ". 1/1 1/1 1/1 1/1 1/1 1/1 1/1 1/1 1/1 1/1";
+        board[2] = "1/1 . 1/1 1/1 1/1 1/1 1/1 1/1 1/1 1/1 1/1";
+        using var play = Play(board);
+        var session = play.Session;
+        for (int column = 0; column < 11; column++) Spawn(session, 1, 11, column);
+        session.SaveBlock();
+
+        session.OnProp4();
+
+        // Two candidates always come in their order: the outer cell first, which then blocks the inner one's view.
+        Assert.Equal([new BlockCoordinate(1, 0), new BlockCoordinate(2, 1)], session.TriggerCoordinateList);
+        var laser = Assert.Single(Lasers(session));
+        Assert.Equal((1, 0), (laser.i, laser.j));
+        Assert.Null(session.GameBlocks[2, 1]);
+    }
+
+    [Fact]
     public void Lasers_need_a_solid_block_in_line()
     {
         using var play = Play(LevelText.Board(LevelText.RowWith(3, "13/0"), LevelText.RowWith(8, "16/0")));

@@ -70,16 +70,22 @@ public sealed class TurnEndTests : IDisposable
     [InlineData(false, "6/5 2/0 . . . . . . . . .", "12/0 . . . . . . . . . .")]
     // A row laser resting on a rock, in reach, cuts through blocks without a number.
     [InlineData(false, "6/0 . . . 14/0 . . . . . .", ". . . . 12/0 . . . . . .")]
-    public void A_board_no_ball_can_change_loses_at_the_turn_end(bool cannotEnd, string row0, string row1)
+    public void A_board_no_ball_can_change_plays_on_with_a_hint_on_the_hud(bool cannotEnd, string row0, string row1)
     {
         using var world = Level(LevelText.Board(row0, row1));
         Assert.Equal(cannotEnd, world.Logged("level 2 cannot end: no ball can damage the blocks that are left"));
+        Assert.Equal(cannotEnd, world.Session.NoShotCanReach);
+        Assert.Equal(cannotEnd, world.Screens.NoReachHint!.ActiveSelf);
 
         TurnEnd(world);
         world.Host.StepSeconds(GameManager.FailScreenDelay);
 
-        Assert.Equal(cannotEnd, world.Screens.Screen == ScreenState.Lost);
-        Assert.Equal(cannotEnd ? 1 : 0, world.Session.LevelSaveData!.levelSaveDatas[1].lossCount);
+        // A row blast may still open the board, and the player may retry or go home: the level is not lost.
+        Assert.Equal(ScreenState.Playing, world.Screens.Screen);
+        Assert.True(world.Session.IsStart);
+        Assert.Equal(0, world.Session.LevelSaveData!.levelSaveDatas[1].lossCount);
+        Assert.Equal(cannotEnd, world.Screens.NoReachHint.ActiveSelf);
+        Assert.Equal(cannotEnd ? 1 : 0, world.LogLinesContaining("level 2 cannot end"));
     }
 
     [Theory]

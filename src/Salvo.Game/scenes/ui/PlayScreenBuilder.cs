@@ -21,6 +21,9 @@ public static class PlayScreenBuilder
     /// <summary>From the track picture's ends to the fill picture's: the track's pill is 4 in, the fill's pill 4 further and 2 inside its picture.</summary>
     public const float ProgressFillInset = 6f;
 
+    /// <summary>Canvas height of the hint that no shot can reach a block, between the playfield and the bottom bar.</summary>
+    public const float NoReachHintY = 290f;
+
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public static void Build(UiArt art, UIManager screens, Component canvas)
@@ -124,6 +127,11 @@ public static class PlayScreenBuilder
         Ui.Picture("Sign", warning, art.DangerSign, new Vector2(0f, 0.5f), new Vector2(80f, -165f), new Vector2(80f, 80f));
         warning.GameObject.AddComponent<UiBlink>();
         screens.UIWarning = Ui.Hidden(warning).GameObject;
+
+        // Below the playfield, over the launch line's strip: the board stays in view around it.
+        var noReach = Ui.Label("NoReachHint", level, new Vector2(0.5f, 0f), new Vector2(0f, NoReachHintY), new Vector2(1000f, 60f), 34f, Ui.Gold,
+            "No shot can reach a block: blast a row (3), retry or go home");
+        screens.NoReachHint = Ui.Hidden(noReach).GameObject;
 
         var fast = Ui.Rect("imgFast", level, new Vector2(1f, 1f), new Vector2(-110f, -TopBarHeight - 80f), new Vector2(130f, 130f));
         Ui.Picture(fast, art.RoundButton, Ui.Gold);
