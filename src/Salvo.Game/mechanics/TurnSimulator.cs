@@ -68,7 +68,6 @@ public sealed class TurnSimulator : IDisposable
         var session = GameManager.Instance;
         var screens = UIManager.Instance;
         screens.OnClickStartLevel();
-        LetCutTrialFlyOneMoreStep(session);
         state.RestoreInto(session);
         host.Step();
         int before = BoardSnapshot.RemainingDamage(session);
@@ -97,32 +96,6 @@ public sealed class TurnSimulator : IDisposable
         int danger = session.CountSolidBlocks(session.SceneHeight - 2);
         return new TurnOutcome(true, won, lost, before - remainingBeforeDrop, session.currentScore - state.Play.CurrentScore,
             session.curBombAddCount - ballsBefore, danger, frames);
-    }
-
-    /// <summary>
-    /// A trial cut short (a settled win, or balls still flying after <see cref="MaxFramesPerVolley"/>
-    /// frames) leaves its balls and falling pickups in flight. Until the end of a run took them out
-    /// at once, they flew one more frame over the next trial's board before they left, and every
-    /// packaged level was validated with the aims chosen that way; the trials keep that frame, so
-    /// the automatic player still picks the aims it always picked. Only this private game does:
-    /// the real one clears them with the run.
-    /// </summary>
-    private void LetCutTrialFlyOneMoreStep(GameManager session)
-    {
-        foreach (var ball in session.BombList.Concat(session.BombAddList)) LeaveAtFrameEnd(ball);
-        foreach (var pickup in session.BlockCloneList)
-            if (pickup.IsAlive()) LeaveAtFrameEnd(pickup.GameObject);
-        session.BombList.Clear();
-        session.BombAddList.Clear();
-        session.BlockCloneList.Clear();
-    }
-
-    private void LeaveAtFrameEnd(GameObject go)
-    {
-        if (!go.IsAlive()) return;
-        // Out of the groups the end of the run empties at once.
-        go.Transform.SetParent(null);
-        host.Engine.Destroy(go);
     }
 
     public void Dispose()
