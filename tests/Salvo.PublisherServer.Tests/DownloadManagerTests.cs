@@ -102,4 +102,32 @@ public sealed class DownloadManagerTests : IAsyncLifetime
         Assert.Equal(allowed, path is not null);
         if (path is not null) Assert.True(FolderPaths.IsInside(folder, path));
     }
+
+    public static TheoryData<string, long, bool, string> FullerFolders => new()
+    {
+        { "room to spare", 1 << 20, true, "" },
+        { "less room than the file", 4, false, "its cap of 4 bytes" },
+        { "no room", 0, false, "holds its 41943040 bytes for downloads" },
+        { "a full file behind a link", 0, true, "" },
+    };
+
+    // Files of the digest asked for, listed by a server without end, still stop at the folder's budget.
+    [Theory]
+    [MemberData(nameof(FullerFolders))]
+    public void Downloads_keep_the_data_folder_within_its_budget(string folder, long room, bool kept, string line)
+    {
+        string data = game.Engine.Folders.WritableRoot, inData = InData("Videos/big.mp4");
+        string big = folder.Contains("link", StringComparison.Ordinal) ? root.File("outside.bin") : inData;
+        Directory.CreateDirectory(Path.GetDirectoryName(inData)!);
+        long filler = DownloadRoom.BudgetBytes - DownloadRoom.Used(data) - room;
+        using (var sparse = File.Create(big)) sparse.SetLength(filler);
+        if (big != inData) File.CreateSymbolicLink(inData, big);
+        string path = InData("splash.png");
+
+        Assert.Equal(kept, Download(path, "splash.png", Hashing.Md5Hex(Picture)));
+
+        Assert.Equal(kept, File.Exists(path));
+        if (kept) Assert.Empty(game.LogLines("download of"));
+        else Assert.Contains(line, Assert.Single(game.LogLines("download of")));
+    }
 }

@@ -11,6 +11,7 @@ namespace GameCenter;
 /// file goes only into the writable data folder, is moved into place only once complete and within
 /// its task's cap, and is removed again when it does not have the digest its task asks for. Digests
 /// are taken off the main thread: while the body is written, or by a look at the file already there.
+/// All downloads together keep the data folder within its <see cref="DownloadRoom"/>.
 /// </summary>
 public sealed class DownLoadManager : Component
 {
@@ -18,6 +19,8 @@ public sealed class DownLoadManager : Component
 
     /// <summary>The tasks started and not yet finished; a failed one stays, so it is not started again in this run.</summary>
     public readonly List<DownloadTask> _downloadTasks = new();
+
+    private readonly DownloadRoom room = new();
 
     public static DownLoadManager GetInstance()
     {
@@ -41,18 +44,30 @@ public sealed class DownLoadManager : Component
             yield break;
         }
         _downloadTasks.Add(task);
-        Existing? existing = null;
-        OffMainThread.Run("download of " + task.url, () => Look(task.filePath, task.md5), found => existing = found);
+        (Existing Kind, long FolderBytes)? existing = null;
+        string root = Engine.Folders.WritableRoot;
+        OffMainThread.Run("download of " + task.url, () => (Look(task.filePath, task.md5), DownloadRoom.Used(root)), found => existing = found);
         while (existing is null) yield return null;
-        if (existing == Existing.Matching)
+        if (existing.Value.Kind == Existing.Matching)
         {
             Finish(task);
             yield break;
         }
-        if (existing == Existing.Other) TryDelete(task.filePath);
-        if (!TryMakeFolderFor(task.filePath)) yield break;
-        var request = Engine.Http.GetFile(task.url, task.filePath, task.maxBytes, task.md5);
+        if (existing.Value.Kind == Existing.Other) TryDelete(task.filePath);
+        long cap = room.Take(existing.Value.FolderBytes, task.maxBytes);
+        if (cap == 0)
+        {
+            Utils.LogError($"download of {task.url}: the data folder holds its {DownloadRoom.BudgetBytes} bytes for downloads; nothing more is downloaded");
+            yield break;
+        }
+        if (!TryMakeFolderFor(task.filePath))
+        {
+            room.Give(cap);
+            yield break;
+        }
+        var request = Engine.Http.GetFile(task.url, task.filePath, cap, task.md5);
         while (!request.IsDone) yield return null;
+        room.Give(cap);
         if (!request.Succeeded)
         {
             if (!request.FailureIsLogged) Utils.LogError($"download of {task.url}: {request.Error}");

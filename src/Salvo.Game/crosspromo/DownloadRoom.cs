@@ -1,0 +1,50 @@
+namespace GameCenter;
+
+/// <summary>
+/// The room the data folder has for downloads. Whatever a server lists, and however well its files
+/// match their digests, the folder stays under <see cref="BudgetBytes"/>: a download may take only
+/// what is left after the files already there and the room the downloads under way hold.
+/// </summary>
+public sealed class DownloadRoom
+{
+    public const long BudgetBytes = 40L << 20;
+
+    private static readonly EnumerationOptions EveryFile = new()
+    {
+        RecurseSubdirectories = true,
+        // A link in the folder is not followed: what it leads to is not the game's to count.
+        AttributesToSkip = FileAttributes.ReparsePoint,
+        IgnoreInaccessible = true,
+    };
+
+    private long held;
+
+    /// <summary>The bytes of the regular files under <paramref name="root"/>; off the main thread, it reads the folder.</summary>
+    public static long Used(string root)
+    {
+        long bytes = 0;
+        try
+        {
+            foreach (var file in new DirectoryInfo(root).EnumerateFiles("*", EveryFile)) bytes += file.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be read through counts as full.
+            return BudgetBytes;
+        }
+        return bytes;
+    }
+
+    /// <summary>Holds up to <paramref name="wanted"/> bytes of what is left beside <paramref name="used"/>; 0 when nothing is.</summary>
+    public long Take(long used, long wanted)
+    {
+        long left = BudgetBytes - used - held;
+        if (left <= 0) return 0;
+        long taken = Math.Min(wanted, left);
+        held += taken;
+        return taken;
+    }
+
+    /// <summary>Gives back what <see cref="Take"/> held, once its download has ended (its file, if kept, now counts in the folder).</summary>
+    public void Give(long taken) => held -= taken;
+}
