@@ -41,7 +41,7 @@ public sealed class HostileServerTests : IAsyncLifetime
     private string[] Launch(string[] mustAsk, Action<GameClient>? inMainScene = null)
     {
         var before = new Dictionary<string, int>(Hostile.Requests);
-        int AskedNow(string path) => Hostile.Requests[path] - before.GetValueOrDefault(path);
+        int AskedNow(string path) => Hostile.Requests.GetValueOrDefault(path) - before.GetValueOrDefault(path);
         using var game = new GameClient(server.BaseUrl, TimeoutSeconds, data);
         var installed = game.Engine.Clock.Now.AddDays(-3) - new DateTime(1970, 1, 1);
         game.Engine.Preferences.SetString(FirstRunTime.PreferenceKey, ((long)installed.TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
@@ -49,7 +49,7 @@ public sealed class HostileServerTests : IAsyncLifetime
         Assert.True(game.RunUntil(() => game.Engine.ActiveScene == GameScenes.Main));
         inMainScene?.Invoke(game);
         string[] Lines() => game.Host.Engine.Logger.RecentLines.ToArray();
-        Assert.True(game.RunUntil(() => mustAsk.All(Hostile.Requests.ContainsKey)
+        Assert.True(game.RunUntil(() => mustAsk.All(path => AskedNow(path) > 0)
             && FaultyPathsAsked.All(path => LinesNaming(Lines(), path) >= AskedNow(path))), string.Join("\n", Lines()));
         game.Host.Step(30);
         return Lines();

@@ -44,17 +44,17 @@ public sealed class DownLoadManager : Component
             yield break;
         }
         _downloadTasks.Add(task);
-        (Existing Kind, long FolderBytes)? existing = null;
-        string root = Engine.Folders.WritableRoot;
-        OffMainThread.Run("download of " + task.url, () => (Look(task.filePath, task.md5), DownloadRoom.Used(root)), found => existing = found);
+        Existing? existing = null;
+        OffMainThread.Run("download of " + task.url, () => Look(task.filePath, task.md5), found => existing = found);
         while (existing is null) yield return null;
-        if (existing.Value.Kind == Existing.Matching)
+        if (existing == Existing.Matching)
         {
             Finish(task);
             yield break;
         }
-        if (existing.Value.Kind == Existing.Other) TryDelete(task.filePath);
-        long cap = room.Take(existing.Value.FolderBytes, task.maxBytes);
+        if (existing == Existing.Other) TryDelete(task.filePath);
+        long cap = 0;
+        yield return TakeRoom(task, taken => cap = taken);
         if (cap == 0)
         {
             Utils.LogError($"download of {task.url}: the data folder holds its {DownloadRoom.BudgetBytes} bytes for downloads; nothing more is downloaded");
@@ -74,6 +74,29 @@ public sealed class DownLoadManager : Component
             yield break;
         }
         Finish(task);
+    }
+
+    // Waits while the downloads under way hold the room this one needs; the folder is looked at off
+    // the main thread each time one of them has ended.
+    private IEnumerator TakeRoom(DownloadTask task, Action<long> taken)
+    {
+        string root = Engine.Folders.WritableRoot;
+        while (true)
+        {
+            int given = room.Given;
+            long? used = null;
+            OffMainThread.Run("download of " + task.url, () => DownloadRoom.Used(root), bytes => used = bytes);
+            while (used is null) yield return null;
+            // A download that ended meanwhile may have added its file after the count.
+            if (room.Given != given) continue;
+            long cap = room.Take(used.Value, task.maxBytes);
+            if (cap > 0 || !room.IsHolding)
+            {
+                taken(cap);
+                yield break;
+            }
+            while (room.Given == given) yield return null;
+        }
     }
 
     private void Finish(DownloadTask task)
