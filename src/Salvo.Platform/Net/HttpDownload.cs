@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Http;
 using System.Security.Cryptography;
 using Salvo.Platform.Storage;
@@ -10,7 +11,8 @@ namespace Salvo.Platform.Net;
 /// </summary>
 internal static class HttpDownload
 {
-    public static async Task<HttpReply> ToFileAsync(HttpClient client, Uri uri, string path, string expectedMd5, long maxBytes, CancellationToken token)
+    /// <param name="partials">Holds the temporary file while it exists, so whoever stops the transfers can remove it at once.</param>
+    public static async Task<HttpReply> ToFileAsync(HttpClient client, Uri uri, string path, string expectedMd5, long maxBytes, ConcurrentDictionary<string, byte> partials, CancellationToken token)
     {
         using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode) return HttpReply.Answered(response, []);
@@ -19,6 +21,7 @@ internal static class HttpDownload
         // Beside the target, so the final move stays on one volume.
         // Named so that the start-up sweep removes it should the game stop half way.
         string temporary = TempFileSweep.PartialDownloadNameFor(target);
+        partials[temporary] = 0;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -47,9 +50,13 @@ internal static class HttpDownload
             TryDelete(temporary);
             throw;
         }
+        finally
+        {
+            partials.TryRemove(temporary, out _);
+        }
     }
 
-    private static void TryDelete(string path)
+    public static void TryDelete(string path)
     {
         try
         {

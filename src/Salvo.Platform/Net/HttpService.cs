@@ -24,6 +24,8 @@ public sealed class HttpService : IDisposable
     private readonly HttpClient client;
     private readonly CancellationTokenSource closing = new();
     private readonly ConcurrentQueue<(HttpRequest Request, HttpReply Reply)> finished = new();
+    // The temporary files of downloads under way, removed at once when the service stops.
+    private readonly ConcurrentDictionary<string, byte> partials = new();
     // Each unreachable server, and whether its silence was already worth a warning.
     private readonly Dictionary<string, bool> unreachable = new();
     private readonly HashSet<string> expected = new();
@@ -102,7 +104,7 @@ public sealed class HttpService : IDisposable
     public HttpRequest GetFile(string url, string path, long maxBytes, string expectedMd5 = "")
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
-        return Start(url, isReport: false, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, expectedMd5, maxBytes, token));
+        return Start(url, isReport: false, (uri, token) => HttpDownload.ToFileAsync(client, uri, path, expectedMd5, maxBytes, partials, token));
     }
 
     private static void CheckBufferedCap(long maxBytes)
@@ -204,11 +206,13 @@ public sealed class HttpService : IDisposable
 
     private static string AuthorityOf(string url) => new Uri(url).GetLeftPart(UriPartial.Authority);
 
-    /// <summary>Cancels every transfer still running; their partial files are removed as they stop.</summary>
+    /// <summary>Cancels every transfer still running and removes their partial files.</summary>
     public void Dispose()
     {
         engine.FrameStarting -= DeliverFinished;
         closing.Cancel();
         client.Dispose();
+        // A cancelled transfer removes its file as it stops, which may come after the game has gone.
+        foreach (string partial in partials.Keys) HttpDownload.TryDelete(partial);
     }
 }

@@ -209,6 +209,18 @@ public sealed class HttpServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Stopping_the_engine_leaves_no_file_of_a_download_under_way()
+    {
+        using var stopping = new TestEngine();
+        stopping.Engine.Http.GetFile(server.Url("/stall"), downloads.File("video.mp4"), Cap);
+        Assert.True(NetTesting.RunUntil(stopping.Host, () => downloads.EntriesExcept().Length > 0), "the download never began its file");
+
+        stopping.Dispose();
+
+        Assert.Empty(downloads.EntriesExcept());
+    }
+
+    [Fact]
     public void A_download_that_cannot_be_written_fails_as_storage()
     {
         File.WriteAllText(downloads.File("blocker"), "a file where a folder should be");
