@@ -31,7 +31,7 @@ public sealed class ShopPlayer(HeadlessHost host, ManualClock clock)
         var settings = Session.LocalizedData ?? throw new InvalidOperationException("no settings record was loaded");
         var skins = Session.BallSkinsData ?? throw new InvalidOperationException("no skin record was loaded");
         int owned = Enumerable.Range(0, skins.Count).Count(k => skins.Skin(k) is { complete: true });
-        string stock = string.Join(',', Enumerable.Range(1, UIManager.PowerUpCount).Select(Session.PowerUpStock));
+        string stock = string.Join(',', Enumerable.Range(1, PowerUps.Count).Select(Session.PowerUpStock));
         return new Holdings(Screens.Shells, owned, ShopLedger.ClaimsOf(settings.signday), stock);
     }
 

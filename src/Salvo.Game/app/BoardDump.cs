@@ -23,14 +23,17 @@ public static class BoardDump
         return session.IsInfiniteLevel ? header + Best(session) + shells : header + shells;
     }
 
-    /// <summary>The five power-up stock counters.</summary>
+    /// <summary>The power-up stock counters in bar order, 0 for each while no settings are loaded.</summary>
     private static string Props(GameManager session)
     {
         var settings = session.localizedData;
-        return settings is null
-            ? " props=0,0,0,0,0"
-            : string.Create(CultureInfo.InvariantCulture,
-                $" props={settings.prop1Count},{settings.prop2Count},{settings.prop3Count},{settings.prop4Count},{settings.prop5Count}");
+        var props = new StringBuilder(" props=");
+        foreach (var powerUp in PowerUps.All)
+        {
+            if (powerUp.Index > 0) props.Append(',');
+            props.Append((settings is null ? 0 : powerUp.Stock(settings)).ToString(CultureInfo.InvariantCulture));
+        }
+        return props.ToString();
     }
 
     /// <summary>The closing line of a self-playing run, once the level or endless run has ended in <paramref name="state"/>.</summary>

@@ -117,10 +117,10 @@ public sealed partial class GameManager
         effect.SetActive(true);
     }
 
-    /// <summary>The stored stock of power-up <paramref name="powerUp"/> (1 to 5).</summary>
+    /// <summary>The stored stock of power-up <paramref name="powerUp"/>.</summary>
     public int PowerUpStock(int powerUp) => localizedData is null ? 0 : CounterOf(localizedData, powerUp, uses: false);
 
-    /// <summary>Adds <paramref name="count"/> power-ups of kind <paramref name="powerUp"/> (1 to 5) to the stored stock.</summary>
+    /// <summary>Adds <paramref name="count"/> power-ups of kind <paramref name="powerUp"/> to the stored stock.</summary>
     public void AddToStock(int powerUp, int count)
     {
         if (localizedData is null) return;
@@ -146,14 +146,7 @@ public sealed partial class GameManager
     /// <summary>The settings record's stock counter of a power-up, or with <paramref name="uses"/> its use counter.</summary>
     private static ref int CounterOf(SettingData settings, int powerUp, bool uses)
     {
-        switch (powerUp)
-        {
-            case 1: return ref uses ? ref settings.prop1useCount : ref settings.prop1Count;
-            case 2: return ref uses ? ref settings.prop2useCount : ref settings.prop2Count;
-            case 3: return ref uses ? ref settings.prop3useCount : ref settings.prop3Count;
-            case 4: return ref uses ? ref settings.prop4useCount : ref settings.prop4Count;
-            case 5: return ref uses ? ref settings.prop5useCount : ref settings.prop5Count;
-            default: throw new ArgumentOutOfRangeException(nameof(powerUp), powerUp, "Power-ups run from 1 to 5.");
-        }
+        var kind = PowerUps.Of(powerUp);
+        return ref uses ? ref kind.Uses(settings) : ref kind.Stock(settings);
     }
 }

@@ -5,7 +5,7 @@ using Salvo.Platform.Input;
 namespace Salvo.Game.Screens;
 
 /// <summary>
-/// The bottom bar from the keyboard: 1 to 5 press the power-up buttons, R the recall and U the rewind,
+/// The bottom bar from the keyboard: the digits from 1 press the power-up buttons, R the recall and U the rewind,
 /// each only while its panel shows and play takes input, so a greyed or cooling button ignores its key too.
 /// </summary>
 public sealed class PowerUpBarKeys : Component

@@ -23,7 +23,13 @@ public sealed record SignReward(int Shells, ImmutableArray<int> PowerUps)
     /// <summary>Power-ups of more than one kind, <see cref="Amount"/> of each.</summary>
     public bool Assorted => Shells == 0 && PowerUps.Count(n => n > 0) > 1;
 
-    private static SignReward Items(params int[] powerUps) => new(0, [.. powerUps]);
+    // Counts of the power-ups from number 1 on; those not listed get none.
+    private static SignReward Items(params int[] powerUps)
+    {
+        var counts = new int[Play.PowerUps.Count];
+        powerUps.CopyTo(counts, 0);
+        return new(0, [.. counts]);
+    }
 
-    private static SignReward Currency(int shells) => new(shells, [0, 0, 0, 0, 0]);
+    private static SignReward Currency(int shells) => new(shells, [.. new int[Play.PowerUps.Count]]);
 }

@@ -12,9 +12,6 @@ namespace Salvo.Game.Screens;
 // The bottom bar's three panels: the power-up bar with its stock and prices, the precision slider and the recall button.
 public sealed partial class UIManager
 {
-    public const int PowerUpCount = 5;
-    public const int PowerUpPrice = 100;
-    public const float PowerUpCooldownSeconds = 1.2f;
     public const float SliderRest = 0.5f;
     public static readonly Color UsedPowerUpTint = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -28,17 +25,16 @@ public sealed partial class UIManager
     public Button[] BtnProps = [];
     public Text[] TxtProps = [];
     public Image[] ImgAdProps = [];
-    public Image? Prop1Mask;
-    public Image? Prop3Mask;
+    /// <summary>By bar place: the mask over a power-up that cools down, null for one used once per turn.</summary>
+    public Image?[] CooldownMasks = [];
     public Text? txtShells;
     /// <summary>The card a priced button answers with when the balance is short.</summary>
     public ShellShortfall? ShellShortfallView;
     /// <summary>The frame colour of a power-up button that can be used; a used one is greyed instead.</summary>
     public Color PropButtonColor = Color.White;
-    public float cd1Timer = PowerUpCooldownSeconds;
-    public float cd3Timer = PowerUpCooldownSeconds;
-    public bool isChange1Back;
-    public bool isChange3Back;
+    // By bar place: the time left of each cooldown and whether it runs.
+    private readonly float[] cooldownTimers = [.. PowerUps.All.Select(p => p.Cooldown?.Seconds ?? 0f)];
+    private readonly bool[] cooling = new bool[PowerUps.Count];
 
     private int shownShells = -1;
 
@@ -163,49 +159,42 @@ public sealed partial class UIManager
     // Power-up n from the stock, or bought for shells when the stock is empty; when neither, the offer of free shells.
     private void UsePowerUp(int n)
     {
-        if (n != 2) InputManager.Instance.mousePos.Y = InputManager.NoAimY;
+        var powerUp = PowerUps.Of(n);
+        if (powerUp.ClearsAim) InputManager.Instance.mousePos.Y = InputManager.NoAimY;
         var session = GameManager.Instance;
         bool bought = session.PowerUpStock(n) <= 0;
         int shells = Shells;
-        if (bought && shells < PowerUpPrice)
+        int price = powerUp.Price;
+        if (bought && shells < price)
         {
-            OfferShells(PowerUpPrice);
+            OfferShells(price);
             return;
         }
-        var button = BtnProps[n - 1];
-        bool cools = n is 1 or 3;
+        int index = powerUp.Index;
+        var button = BtnProps[index];
+        bool cools = powerUp.Cooldown is not null;
         if (cools)
         {
-            if (n == 1) isChange1Back = true;
-            else isChange3Back = true;
+            cooling[index] = true;
             // Off but not greyed: the cooldown mask shows the wait instead.
             button.Enabled = false;
         }
         // A power-up bought lands with its price: the use is saved with the balance or not at all.
         using (Engine.Saves.Together())
         {
-            Effect(session, n)();
-            if (bought) Shells = shells - PowerUpPrice;
+            powerUp.Effect(session);
+            if (bought) Shells = shells - price;
         }
         if (!cools)
         {
             button.Interactable = false;
             TintPowerUp(button, UsedPowerUpTint, UsedPowerUpTint);
         }
-        ShowStock(n - 1, session.PowerUpStock(n));
+        ShowStock(index, session.PowerUpStock(n));
         if (!bought) return;
-        KORAnalytics.ClickRecordInt(Constants._00038, n - 1);
-        VontaroSDK.LogBuy(Constants._00038, n - 1, PowerUpPrice);
+        KORAnalytics.ClickRecordInt(Constants._00038, index);
+        VontaroSDK.LogBuy(Constants._00038, index, price);
     }
-
-    private static Action Effect(GameManager session, int n) => n switch
-    {
-        1 => session.OnProp1,
-        2 => session.OnProp2,
-        3 => session.OnProp3,
-        4 => session.OnProp4,
-        _ => session.OnProp5,
-    };
 
     private void ShowStock(int index, int count)
     {
@@ -220,28 +209,32 @@ public sealed partial class UIManager
         if (button.Transform.ChildCount > 0 && button.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } icon) icon.Color = iconColor;
     }
 
-    /// <summary>Cooldowns of a run that has ended end with it: buttons 1 and 3 take taps again.</summary>
+    /// <summary>Cooldowns of a run that has ended end with it: the cooling buttons take taps again.</summary>
     public void EndPowerUpCooldowns()
     {
-        if (isChange1Back) StepCooldown(ref cd1Timer, Prop1Mask, 0, finish: true);
-        if (isChange3Back) StepCooldown(ref cd3Timer, Prop3Mask, 2, finish: true);
-        isChange1Back = isChange3Back = false;
+        for (int k = 0; k < cooling.Length; k++)
+        {
+            if (cooling[k]) StepCooldown(k, finish: true);
+            cooling[k] = false;
+        }
     }
 
     private void StepPowerUpCooldowns()
     {
-        if (isChange1Back) isChange1Back = StepCooldown(ref cd1Timer, Prop1Mask, 0);
-        if (isChange3Back) isChange3Back = StepCooldown(ref cd3Timer, Prop3Mask, 2);
+        for (int k = 0; k < cooling.Length; k++)
+            if (cooling[k]) cooling[k] = StepCooldown(k);
     }
 
     // The mask's fill follows the timer, so it stays full for the first 0.2 s and then drains; false once over.
-    private bool StepCooldown(ref float timer, Image? mask, int index, bool finish = false)
+    private bool StepCooldown(int index, bool finish = false)
     {
+        ref float timer = ref cooldownTimers[index];
+        var mask = index < CooldownMasks.Length ? CooldownMasks[index] : null;
         timer = finish ? 0f : timer - Engine.Time.DeltaTime;
         mask?.GameObject.SetActive(true);
         if (mask is not null) mask.FillAmount = timer;
         if (timer > 0f) return true;
-        timer = PowerUpCooldownSeconds;
+        timer = PowerUps.All[index].Cooldown!.Seconds;
         BtnProps[index].Enabled = true;
         mask?.GameObject.SetActive(false);
         return false;

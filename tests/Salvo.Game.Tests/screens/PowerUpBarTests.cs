@@ -63,11 +63,11 @@ public sealed class PowerUpBarTests
         screens.RefreshProp();
         TapPowerUp(play, 4);
         Assert.False(screens.BtnProps[3].Interactable);
-        Assert.Equal(SetInfo.DefaultShells - UIManager.PowerUpPrice, Shells(play));
+        Assert.Equal(SetInfo.DefaultShells - PowerUps.Of(4).Price, Shells(play));
         Assert.Equal(
             [$"logClick({Constants._00038}, {{position_x_l=3}})", $"logBuy({Constants._00038}, 3, 100)"],
             SentEvents.Of(play.World.Engine).Where(call => call.Contains(Constants._00038, StringComparison.Ordinal)));
-        Assert.Equal(SetInfo.DefaultShells - UIManager.PowerUpPrice + "", play.World.Host.Element<Text>("UILevel/TopBar/Shells/txtShells").Value);
+        Assert.Equal(SetInfo.DefaultShells - PowerUps.Of(4).Price + "", play.World.Host.Element<Text>("UILevel/TopBar/Shells/txtShells").Value);
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class PowerUpBarTests
     {
         using var play = Playing(powerUp, stock: 5);
         var screens = play.World.Screens;
-        var mask = powerUp == 1 ? screens.Prop1Mask! : screens.Prop3Mask!;
+        var mask = screens.CooldownMasks[powerUp - 1]!;
 
         TapPowerUp(play, powerUp);
         TapPowerUp(play, powerUp);
@@ -264,7 +264,7 @@ public sealed class PowerUpBarTests
         world.Screens.OnBtnQm();
         const string card = "UILevel/PropDes/Card/";
 
-        for (int k = 1; k <= UIManager.PowerUpCount; k++)
+        for (int k = 1; k <= PowerUps.Count; k++)
         {
             Assert.Same(IconOf(world, Bar + "BtnProps" + (k - 1)), IconOf(world, card + "ImgProp" + k));
             var icon = world.Host.Element<RectTransform>(card + "ImgProp" + k + "/Icon");

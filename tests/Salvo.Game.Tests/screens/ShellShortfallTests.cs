@@ -50,7 +50,7 @@ public sealed class ShellShortfallTests : IDisposable
     {
         Priced.Revive => LevelResult.RevivePrice(0),
         Priced.Undo => UILevel.RewindPrice,
-        Priced.PowerUp => UIManager.PowerUpPrice,
+        Priced.PowerUp => PowerUps.Of(5).Price,
         _ => UIManager.GoldenAimPrice,
     };
 

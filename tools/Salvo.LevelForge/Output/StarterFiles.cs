@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Salvo.Game.Play;
 
 namespace Salvo.LevelForge.Output;
 
@@ -71,10 +72,10 @@ public static class StarterFiles
         writer.WriteBoolean("isSignDouble", false);
         writer.WriteNumber("signCount", 0);
         writer.WriteNumber("count", 0);
-        for (int prop = 1; prop <= 5; prop++)
+        foreach (var powerUp in PowerUps.All)
         {
-            writer.WriteNumber($"prop{prop}Count", 0);
-            writer.WriteNumber($"prop{prop}useCount", 0);
+            writer.WriteNumber($"prop{powerUp.Id}Count", 0);
+            writer.WriteNumber($"prop{powerUp.Id}useCount", 0);
         }
 
         // The game starts with its sound on, and opening the settings applies this switch: it must agree.

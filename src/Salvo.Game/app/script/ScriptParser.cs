@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Salvo.Game.Play;
 using Salvo.Platform.Input;
 using Salvo.Platform.Storage;
 
@@ -74,7 +75,7 @@ public static class ScriptParser
                 // The rest of the line, so that a path or file name may hold spaces.
                 command = new ScriptCommand(line, verb == "tap" ? ScriptVerb.Tap : ScriptVerb.Screenshot, Argument: string.Join(' ', words[1..]));
                 return true;
-            case "prop" when arguments == 1 && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int prop) && prop is >= 1 and <= 5:
+            case "prop" when arguments == 1 && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int prop) && PowerUps.IsKnown(prop):
                 command = new ScriptCommand(line, ScriptVerb.Prop, prop);
                 return true;
         }
@@ -106,7 +107,7 @@ public static class ScriptParser
         "press" or "move" => verb + " X Y (0-1080, 0-1920)",
         "key" => "key NAME (one of " + string.Join(", ", Enum.GetNames<Key>()) + ")",
         "shoot" or "fire" => verb + " DEGREES (between 0 and 180, 90 = straight up)",
-        "prop" => "prop K (1 to 5)",
+        "prop" => "prop K (1 to " + PowerUps.Count.ToString(CultureInfo.InvariantCulture) + ")",
         "tap" => "tap PATH (UI object names from the canvas down, joined by /)",
         "screenshot" => "screenshot FILE",
         "release" or "dump-board" or "dump-ui" or "endless" or "undo" or "recall" or "revive" or "ad-close" => verb + " with nothing after it",

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salvo.Game.Play;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
@@ -190,21 +191,12 @@ public static class PlayScreenBuilder
     private static GameObject BuildHelp(UiArt art, UIManager screens, RectTransform level)
     {
         var (overlay, card, _) = ModalCard.Build(art, "PropDes", level, new Vector2(860f, 1000f), "POWER-UPS");
-        string[] lines =
-        [
-            "1  Cut: every number drops to two thirds",
-            "2  Balls: 40% more balls plus 10 for one shot",
-            "3  Blast: the lowest row of blocks is cleared",
-            "4  Lasers: up to four lasers in line with blocks",
-            "5  Barrier: rocks guard the bottom row for a turn",
-        ];
         // Each line beside the icon its button on the bar wears.
-        var icons = PowerUpBarBuilder.Icons(art);
-        for (int k = 0; k < lines.Length; k++)
+        foreach (var powerUp in PowerUps.All)
         {
-            float y = 230f - k * 120f;
-            Ui.Badge(art, "ImgProp" + (k + 1), card, Middle, new Vector2(-320f, y), HelpIconDiameter, icons[k], Ui.Secondary);
-            Ui.Label("txtProp" + (k + 1), card, Middle, new Vector2(60f, y), new Vector2(640f, 100f), 38f, Ui.Ink, lines[k], TextAnchor.MiddleLeft).Wrap = true;
+            float y = 230f - powerUp.Index * 120f;
+            Ui.Badge(art, "ImgProp" + powerUp.Id, card, Middle, new Vector2(-320f, y), HelpIconDiameter, powerUp.Icon(art), Ui.Secondary);
+            Ui.Label("txtProp" + powerUp.Id, card, Middle, new Vector2(60f, y), new Vector2(640f, 100f), 38f, Ui.Ink, powerUp.HelpLine, TextAnchor.MiddleLeft).Wrap = true;
         }
         Ui.Round(art, "BtnClose", card, new Vector2(1f, 1f), new Vector2(-70f, -70f), 90f, art.IconClose, Ui.Danger, screens.ClosePropDes);
         return Ui.Hidden(overlay).GameObject;

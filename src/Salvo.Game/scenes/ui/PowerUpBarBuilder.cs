@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salvo.Game.Mechanics;
+using Salvo.Game.Play;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
@@ -9,8 +10,8 @@ using Salvo.Platform.UI;
 namespace Salvo.Game.Scenes.Ui;
 
 /// <summary>
-/// The bottom bar's three panels, one showing at a time: the power-up bar (five power-ups, the
-/// slider button and the help), the precision slider with its back button, and the recall button.
+/// The bottom bar's three panels, one showing at a time: the power-up bar (a button for each
+/// power-up, the slider button and the help), the precision slider with its back button, and the recall button.
 /// </summary>
 public static class PowerUpBarBuilder
 {
@@ -35,36 +36,35 @@ public static class PowerUpBarBuilder
     private static RectTransform BuildBar(UiArt art, UIManager screens, RectTransform bar)
     {
         var panel = Ui.Fill("Prop", bar);
-        var icons = Icons(art);
-        Action[] uses = [screens.OnBtnProp1, screens.OnBtnProp2, screens.OnBtnProp3, screens.OnBtnProp4, screens.OnBtnProp5];
         screens.PropButtonColor = Ui.Secondary;
-        screens.BtnProps = new Button[UIManager.PowerUpCount];
-        screens.TxtProps = new Text[UIManager.PowerUpCount];
-        screens.ImgAdProps = new Image[UIManager.PowerUpCount];
-        for (int k = 0; k < UIManager.PowerUpCount; k++)
+        screens.BtnProps = new Button[PowerUps.Count];
+        screens.TxtProps = new Text[PowerUps.Count];
+        screens.ImgAdProps = new Image[PowerUps.Count];
+        screens.CooldownMasks = new Image?[PowerUps.Count];
+        foreach (var powerUp in PowerUps.All)
         {
-            var button = Ui.Round(art, "BtnProps" + k, panel, Left, new Vector2(FirstButtonX + k * ButtonSpacing, RowY), ButtonDiameter, icons[k], screens.PropButtonColor, uses[k]);
+            int k = powerUp.Index;
+            var button = Ui.Round(art, "BtnProps" + k, panel, Left, new Vector2(FirstButtonX + k * ButtonSpacing, RowY), ButtonDiameter, powerUp.Icon(art), screens.PropButtonColor, () => powerUp.Press(screens));
             screens.BtnProps[k] = button;
             screens.TxtProps[k] = Ui.Label("TxtProps" + k, button, Middle, new Vector2(40f, -38f), new Vector2(80f, 40f), 32f, Color.White, "x0");
-            screens.ImgAdProps[k] = BuildPriceBadge(art, "ImgAdProps" + k, button);
+            screens.ImgAdProps[k] = BuildPriceBadge(art, "ImgAdProps" + k, button, powerUp.Price);
         }
-        screens.Prop1Mask = BuildMask("Prop1Mask", art, screens.BtnProps[0], FillMethod.Radial360);
-        screens.Prop3Mask = BuildMask("Prop3Mask", art, screens.BtnProps[2], FillMethod.Vertical);
-        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + UIManager.PowerUpCount * ButtonSpacing + 20f, RowY), ButtonDiameter, art.IconPrecisionAim, Ui.Primary, screens.OnBtnRocker);
+        // The masks go on once every button stands, over the buttons that cool down.
+        foreach (var powerUp in PowerUps.All)
+            if (powerUp.Cooldown is { } cooldown)
+                screens.CooldownMasks[powerUp.Index] = BuildMask("Prop" + powerUp.Id + "Mask", art, screens.BtnProps[powerUp.Index], cooldown.Fill);
+        Ui.Round(art, "BtnRocker", panel, Left, new Vector2(FirstButtonX + PowerUps.Count * ButtonSpacing + 20f, RowY), ButtonDiameter, art.IconPrecisionAim, Ui.Primary, screens.OnBtnRocker);
         Ui.Round(art, "BtnQm", panel, new Vector2(1f, 0.5f), new Vector2(-110f, RowY), 100f, art.IconHelp, Ui.Secondary, screens.OnBtnQm);
         return panel;
     }
 
-    /// <summary>The icons of power-ups 1 to 5, as their buttons and the help show them.</summary>
-    public static Sprite[] Icons(UiArt art) => [art.IconClose, art.IconExtraBall, art.IconLightning, art.IconAim, art.IconLock];
-
     // Shows what the next use costs once the stock is empty.
-    private static Image BuildPriceBadge(UiArt art, string name, Component button)
+    private static Image BuildPriceBadge(UiArt art, string name, Component button, int price)
     {
         var badge = Ui.Rect(name, button, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(124f, 50f));
         var image = Ui.Picture(badge, art.PrimaryButton, Ui.Gold);
         Ui.Picture("Icon", badge, art.IconShell, Left, new Vector2(30f, 0f), new Vector2(36f, 36f));
-        Ui.Price(Ui.Label("txtPrice", badge, Middle, new Vector2(16f, 0f), new Vector2(80f, 44f), 30f, Color.White), UIManager.PowerUpPrice);
+        Ui.Price(Ui.Label("txtPrice", badge, Middle, new Vector2(16f, 0f), new Vector2(80f, 44f), 30f, Color.White), price);
         return Ui.Hidden(image);
     }
 
