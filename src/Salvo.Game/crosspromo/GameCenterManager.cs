@@ -1,3 +1,4 @@
+using Salvo.Game.Screens;
 using Salvo.Platform.Core;
 
 namespace GameCenter;
@@ -6,7 +7,7 @@ namespace GameCenter;
 /// Holds the game list's panel (its first child) across scene loads and shows or hides it. The
 /// first manager of an engine is the one; a second does nothing.
 /// </summary>
-public sealed class GameCenterManager : Component
+public sealed class GameCenterManager : Component, IKeyTaker
 {
     public const string NativeGameCenterName = "org.lumacore.recommend.GameCenterActivity";
 
@@ -25,6 +26,14 @@ public sealed class GameCenterManager : Component
     }
 
     public void HindGameCenter() => _gameCenterCanvas?.SetActive(false);
+
+    /// <summary>While open the list takes the keys; Esc closes it.</summary>
+    public bool TakeKeys(FrameKeys keys)
+    {
+        if (!IsShowing) return false;
+        if (keys.Back) HindGameCenter();
+        return true;
+    }
 
     public static void ShowNativeGameCenter() => GameCenterAndroidUtil.StartGameCenterActivity(NativeGameCenterName);
 

@@ -98,25 +98,27 @@ public sealed partial class LevelResult
     }
 
     /// <summary>The keyboard on the panel that shows: Enter its main button, Space a retry, Esc home or the decline.</summary>
-    public void OnKeys(bool main, bool retry, bool back)
+    public bool TakeKeys(FrameKeys keys)
     {
+        if (!IsShowing) return false;
         if (result is { ActiveSelf: true })
         {
-            if (main) btnNext?.Click();
-            else if (retry) OnBtnRetry();
-            else if (back) OnBtnHome(LevelHome);
+            if (keys.Enter) btnNext?.Click();
+            else if (keys.Retry) OnBtnRetry();
+            else if (keys.Back) OnBtnHome(LevelHome);
         }
         else if (resultFail is { ActiveSelf: true })
         {
-            if (main) btnAdContinue?.Click();
-            else if (retry) OnResultFailRetry();
-            else if (back) OnResultFailBack();
+            if (keys.Enter) btnAdContinue?.Click();
+            else if (keys.Retry) OnResultFailRetry();
+            else if (keys.Back) OnResultFailBack();
         }
         else if (resultInfinite is { ActiveSelf: true })
         {
-            if (main || retry) OnBtnRetryInfinite();
-            else if (back) OnBtnHome(EndlessHome);
+            if (keys.Enter || keys.Retry) OnBtnRetryInfinite();
+            else if (keys.Back) OnBtnHome(EndlessHome);
         }
+        return true;
     }
 
     private static void RequestInterstitial(string shownCode) => ADManager.Instance.PlayAndDied(InterstitialReport.WhenShown(shownCode));

@@ -12,7 +12,7 @@ namespace Salvo.Game.Screens;
 /// One panel shows while the screen is up; hiding the screen brings the win panel back for next
 /// time. Split by concern: the panels here, the star reveal, and the buttons.
 /// </summary>
-public sealed partial class LevelResult : Component
+public sealed partial class LevelResult : Component, IKeyTaker
 {
     /// <summary>The jingle player; without one the results are silent.</summary>
     public AudioManager? mAudio;

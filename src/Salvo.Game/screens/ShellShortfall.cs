@@ -9,7 +9,7 @@ namespace Salvo.Game.Screens;
 /// the price and the balance, and offers the shop's free shells. Play waits under it; closing it,
 /// or leaving it for the shop, gives the clock and input back as they were.
 /// </summary>
-public sealed class ShellShortfall : Component
+public sealed class ShellShortfall : Component, IKeyTaker
 {
     public const string Title = "NOT ENOUGH SHELLS";
 
@@ -38,6 +38,15 @@ public sealed class ShellShortfall : Component
     }
 
     public void Close() => GameObject.SetActive(false);
+
+    /// <summary>While the card shows, Enter opens the free shells and Esc goes back.</summary>
+    public bool TakeKeys(FrameKeys keys)
+    {
+        if (!IsShowing) return false;
+        if (keys.Enter) OnBtnFreeShells();
+        else if (keys.Back) Close();
+        return true;
+    }
 
     // However the card goes, play gets back what it had.
     protected override void OnDisable() => held.Release(Engine);

@@ -16,7 +16,7 @@ namespace Salvo.Game.Screens;
 /// copy taken each time it is started, and the due day moves on only while the view is open, so a
 /// player who stays away resumes the cycle where it stopped.
 /// </summary>
-public sealed class SignView : Component
+public sealed class SignView : Component, IKeyTaker
 {
     public const int CycleDays = 7;
     /// <summary>The pop-up's picture shows this long after the pop-up.</summary>
@@ -178,12 +178,15 @@ public sealed class SignView : Component
     /// <summary>The two times fall on the same calendar day.</summary>
     public static bool IsOneDay(DateTime t1, DateTime t2) => t1.Year == t2.Year && t1.Month == t2.Month && t1.Day == t2.Day;
 
-    /// <summary>A key while the view shows: either key closes the pop-up; otherwise Enter claims when a claim is open and Esc closes the view.</summary>
-    public void OnKey(bool enter)
+    /// <summary>While the view shows, Enter or Esc closes the pop-up; otherwise Enter claims when a claim is open and Esc closes the view.</summary>
+    public bool TakeKeys(FrameKeys keys)
     {
+        if (!GameObject.ActiveInHierarchy) return false;
+        if (!keys.EnterOrBack) return true;
         if (Get is { ActiveSelf: true }) CloseGet();
-        else if (enter) BtnGet?.Click();
+        else if (keys.Enter) BtnGet?.Click();
         else UIManager.Instance.OnBtnSignClose();
+        return true;
     }
 
     protected override void Update()

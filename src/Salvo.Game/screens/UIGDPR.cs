@@ -11,7 +11,7 @@ namespace Salvo.Game.Screens;
 /// agreed is asked, with the game paused behind the question; declining without an earlier
 /// agreement closes the game (<see cref="UIManager.OnBtnGDPRClose"/>). Everyone else plays on.
 /// </summary>
-public sealed class UIGDPR : Component
+public sealed class UIGDPR : Component, IKeyTaker
 {
     public Button? BtnAccept;
     /// <summary>The decline button.</summary>
@@ -51,6 +51,15 @@ public sealed class UIGDPR : Component
         // The pause menu stays behind; the player leaves it with its continue button.
         GameObject.SetActive(false);
         session.SaveLocalizedJson();
+    }
+
+    /// <summary>While the question shows, Enter agrees and the other keys go nowhere.</summary>
+    public bool TakeKeys(FrameKeys keys)
+    {
+        if (!GameObject.ActiveInHierarchy) return false;
+        // Esc would be the decline, which closes the game: a reflex press must not cost it.
+        if (keys.Enter) OnBtnAccept();
+        return true;
     }
 
     public void OnBtnPrivacy() => PolicyLinks.Open(Engine, PolicyLinks.PrivacyPolicy);

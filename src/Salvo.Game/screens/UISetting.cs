@@ -13,7 +13,7 @@ namespace Salvo.Game.Screens;
 /// confirmation panel, and the privacy policy and user agreement links. The switches change the
 /// settings record in memory; it reaches its file with the record's next save.
 /// </summary>
-public sealed class UISetting : Component
+public sealed class UISetting : Component, IKeyTaker
 {
     /// <summary>The clear-data confirmation panel.</summary>
     public GameObject? Empty;
@@ -55,6 +55,16 @@ public sealed class UISetting : Component
     public void OnBtnEmptyData() => Empty?.SetActive(true);
 
     public void CloseEmpty() => Empty?.SetActive(false);
+
+    /// <summary>While the view shows, Esc closes the clear-data confirmation if it is open, else the view.</summary>
+    public bool TakeKeys(FrameKeys keys)
+    {
+        if (!GameObject.ActiveInHierarchy) return false;
+        if (!keys.Back) return true;
+        if (Empty is { ActiveInHierarchy: true }) CloseEmpty();
+        else UIManager.Instance.OnClickBtnSettingBack();
+        return true;
+    }
 
     /// <summary>Erases the player's stored data and starts the game again as a new install.</summary>
     public void EmptyData()

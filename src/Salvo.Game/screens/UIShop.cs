@@ -14,7 +14,7 @@ namespace Salvo.Game.Screens;
 /// chosen, and the shell tab with its free video; the shell balance; and the pop-up that shows
 /// what was just gained.
 /// </summary>
-public sealed class UIShop : Component
+public sealed class UIShop : Component, IKeyTaker
 {
     public const int SkinPrice = 1000;
     public const string SkinPriceText = "1000";
@@ -196,5 +196,14 @@ public sealed class UIShop : Component
     {
         Get?.SetActive(false);
         x20?.SetActive(false);
+    }
+
+    /// <summary>While the shop shows, Enter or Esc closes the gain pop-up, and Esc otherwise closes the shop.</summary>
+    public bool TakeKeys(FrameKeys keys)
+    {
+        if (!GameObject.ActiveInHierarchy) return false;
+        if (Get is { ActiveInHierarchy: true } && keys.EnterOrBack) CloseGet();
+        else if (keys.Back) UIManager.Instance.CloseUIShop();
+        return true;
     }
 }
