@@ -1,6 +1,9 @@
 namespace Salvo.Game.Play;
 
-/// <summary>What one block type is: how it moves, whether balls damage it or pass it, its collider, its pictures and its behaviour.</summary>
+/// <summary>
+/// What one block type is: how it moves, whether balls damage it or pass it, its collider, its pictures and its behaviour.
+/// The traits set after the columns are the rarer ones, false for most kinds.
+/// </summary>
 public sealed record BlockKind(
     EnumBlockType Type,
     bool IsTrigger,
@@ -12,6 +15,15 @@ public sealed record BlockKind(
 {
     public int Number => (int)Type;
 
+    /// <summary>Balls bounce off it without wearing its number down: it has none, it never breaks and never flashes.</summary>
+    public bool Unbreakable { get; init; }
+
+    /// <summary>Breaking it blasts its whole row.</summary>
+    public bool Explodes { get; init; }
+
+    /// <summary>A laser that sweeps its column rather than its row.</summary>
+    public bool SweepsColumn { get; init; }
+
     /// <summary>Balls bounce off it (anything on the board that is not a trigger).</summary>
     public bool IsSolid => Type != EnumBlockType.None && !IsTrigger;
 
@@ -19,7 +31,7 @@ public sealed record BlockKind(
     public bool CountsForStars => IsSolid;
 
     /// <summary>A level is not won while one of these is left above the bottom row.</summary>
-    public bool BlocksWin => IsSolid && Type != EnumBlockType.BlockFixedRock;
+    public bool BlocksWin => IsSolid && !Unbreakable;
 
     public bool IsTriangle => Shape is BlockShape.TriangleLU or BlockShape.TriangleLB or BlockShape.TriangleRU or BlockShape.TriangleRB;
 

@@ -20,12 +20,12 @@ public static class BlockKinds
         new(EnumBlockType.BlockFixedMechanicalClose, false, false, false, BlockShape.Square, BlockLook.MechanicalSteel, BlockBehaviour.Mechanical),
         new(EnumBlockType.BlockMechanicalOpen, false, true, true, BlockShape.Square, BlockLook.Mechanical, BlockBehaviour.Mechanical),
         new(EnumBlockType.BlockMechanicalClose, false, true, false, BlockShape.Square, BlockLook.Mechanical, BlockBehaviour.Mechanical),
-        new(EnumBlockType.BlockBomb, false, true, true, BlockShape.Square, BlockLook.Bomb, BlockBehaviour.Plain),
-        new(EnumBlockType.BlockFixedRock, false, false, false, BlockShape.Square, BlockLook.Rock, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockBomb, false, true, true, BlockShape.Square, BlockLook.Bomb, BlockBehaviour.Plain) { Explodes = true },
+        new(EnumBlockType.BlockFixedRock, false, false, false, BlockShape.Square, BlockLook.Rock, BlockBehaviour.Plain) { Unbreakable = true },
         // Triggers move down with the board like blocks; balls pass through them, so they are never hit.
         new(EnumBlockType.BlockTrigger, true, true, false, BlockShape.PickupSensor, BlockLook.ExtraBall, BlockBehaviour.Pickup),
         new(EnumBlockType.BlockTriggerForRow, true, true, false, BlockShape.Sensor, BlockLook.RowLaser, BlockBehaviour.Laser),
-        new(EnumBlockType.BlockTriggerForColumn, true, true, false, BlockShape.Sensor, BlockLook.ColumnLaser, BlockBehaviour.Laser),
+        new(EnumBlockType.BlockTriggerForColumn, true, true, false, BlockShape.Sensor, BlockLook.ColumnLaser, BlockBehaviour.Laser) { SweepsColumn = true },
         new(EnumBlockType.BlockTriggerForDiffuse, true, true, false, BlockShape.Sensor, BlockLook.Diffuser, BlockBehaviour.Diffuser),
     ];
 

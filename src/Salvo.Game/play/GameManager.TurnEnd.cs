@@ -184,7 +184,7 @@ public sealed partial class GameManager
         int bottom = SceneHeight - 1;
         foreach (int column in BlockRockIndexList)
         {
-            if (BlockAt(bottom, column) is not { BlockType: EnumBlockType.BlockFixedRock } rock) continue;
+            if (BlockAt(bottom, column) is not { Kind.Unbreakable: true } rock) continue;
             rock.RemoveFromBoard();
         }
         BlockRockIndexList.Clear();
