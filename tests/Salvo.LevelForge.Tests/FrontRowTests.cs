@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 using Salvo.LevelForge.Design;
 using Salvo.LevelForge.Design.Features;
@@ -20,9 +21,9 @@ public sealed class FrontRowTests
 
         MechanicalRows.Place(canvas, new Rng(seed), prominent: true);
 
-        Assert.Equal(BlockKind.MechOpen, canvas.Kind(canvas.RowOfBoard(2), Canvas.Center));
+        Assert.Equal(EnumBlockType.BlockMechanicalOpen, canvas.Kind(canvas.RowOfBoard(2), Canvas.Center));
         Assert.All(new[] { 0, canvas.RowOfBoard(8) }, row =>
-            Assert.All(Enumerable.Range(0, Canvas.Columns), c => Assert.Equal(BlockKind.Square, canvas.Kind(row, c))));
+            Assert.All(Enumerable.Range(0, Canvas.Columns), c => Assert.Equal(EnumBlockType.BlockNormal, canvas.Kind(row, c))));
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public sealed class FrontRowTests
     {
         for (int column = 0; column <= Canvas.Center; column++)
         {
-            canvas.SetMirrored(row, column, BlockKind.Square);
+            canvas.SetMirrored(row, column, EnumBlockType.BlockNormal);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 using Salvo.LevelForge.Design;
 
@@ -20,8 +21,8 @@ public sealed class StarBoundsTests
         var canvas = new Canvas(nextRows: 2);
         for (int row = 0; row < 2; row++)
             for (int column = 0; column <= Canvas.Center; column++)
-                canvas.SetMirrored(row, column, BlockKind.Square);
-        canvas.SetMirrored(canvas.RowOfBoard(4), 2, BlockKind.Square);
+                canvas.SetMirrored(row, column, EnumBlockType.BlockNormal);
+        canvas.SetMirrored(canvas.RowOfBoard(4), 2, EnumBlockType.BlockNormal);
         return canvas;
     }
 
@@ -40,7 +41,7 @@ public sealed class StarBoundsTests
     public void Blocks_a_rock_may_hold_up_can_wait_to_be_broken_alone()
     {
         var canvas = LongMapOverSmallBoard();
-        canvas.SetMirrored(canvas.RowOfBoard(10), 0, BlockKind.Rock);
+        canvas.SetMirrored(canvas.RowOfBoard(10), 0, EnumBlockType.BlockFixedRock);
 
         // The rocks count for the stars (three at S(8) = 100); the four blocks above them score 10 each.
         Assert.Equal(100, StarBounds.ThreeStarScore(canvas));
@@ -53,7 +54,7 @@ public sealed class StarBoundsTests
         var canvas = new Canvas(nextRows: 0);
         for (int boardRow = 0; boardRow < 4; boardRow++)
             for (int column = 0; column <= Canvas.Center; column++)
-                canvas.SetMirrored(canvas.RowOfBoard(boardRow), column, BlockKind.Square);
+                canvas.SetMirrored(canvas.RowOfBoard(boardRow), column, EnumBlockType.BlockNormal);
 
         Assert.False(StarBounds.EveryWinEarnsThreeStars(canvas));
     }

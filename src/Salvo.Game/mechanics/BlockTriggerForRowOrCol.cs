@@ -32,7 +32,7 @@ public sealed class BlockTriggerForRowOrCol : TouchTrigger
         var session = GameManager.Instance;
         ShowBeam(session);
         var position = Transform.Position;
-        var reach = BlockType == EnumBlockType.BlockTriggerForColumn ? ColumnReach : RowReach;
+        var reach = Kind.SweepsColumn ? ColumnReach : RowReach;
         int mask = 1 << Engine.Physics.Layers.Index(SceneLayers.Block);
         reached.Clear();
         Engine.Physics.OverlapBox(new Vector2(position.X, position.Y), reach, mask, reached, includeTriggers: true);

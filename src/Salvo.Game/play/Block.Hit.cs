@@ -29,7 +29,7 @@ public partial class Block
             ShowHitEffects(session, new Vector3(contact.Point, 0f));
         }
         if (count <= 0) Break(session);
-        if (BlockType != EnumBlockType.BlockFixedRock && canHit && !isTrigger)
+        if (!Kind.Unbreakable && canHit && !isTrigger)
         {
             ShowColor();
             AudioManager.Instance.PlayBlockAudio();
@@ -42,8 +42,8 @@ public partial class Block
         if (session.EffectPool is not { } pool) return;
         if (session.Effects.TryGetValue("Effect_dot", out var dot))
             pool.Show(dot, Transform, point, GameManager.EffectSeconds);
-        int type = (int)BlockType;
-        if (!BlockKinds.IsTriangle(type))
+        var kind = Kind;
+        if (!kind.IsTriangle)
         {
             session.PlayEffect(GameObject, "Effect_Bingkuai_ShouJi_01");
             return;
@@ -51,11 +51,11 @@ public partial class Block
         if (!session.Effects.TryGetValue("Effect_Bingkuai_ShouJi_02", out var template)) return;
         var effect = pool.ShowLocal(template, Transform, Vector3.Zero, GameManager.EffectSeconds);
         if (effect.Transform.ChildCount > 0)
-            effect.Transform.GetChild(0).LocalEulerAngles = type switch
+            effect.Transform.GetChild(0).LocalEulerAngles = kind.Shape switch
             {
-                2 => new Vector3(90f, 0f, 0f),
-                3 => new Vector3(90f, -90f, 0f),
-                4 => new Vector3(-90f, 90f, 90f),
+                BlockShape.TriangleLU => new Vector3(90f, 0f, 0f),
+                BlockShape.TriangleLB => new Vector3(90f, -90f, 0f),
+                BlockShape.TriangleRU => new Vector3(-90f, 90f, 90f),
                 _ => new Vector3(90f, -90f, 90f),
             };
     }
@@ -64,9 +64,9 @@ public partial class Block
     {
         AudioManager.Instance.PlayPosuiAudio();
         if (GetComponent<Collider>() is { } own) own.Enabled = false;
-        if (BlockType == EnumBlockType.BlockBomb) Explode(session);
+        if (Kind.Explodes) Explode(session);
         session.SmashEvent(Transform.Position);
-        if (BlockType == EnumBlockType.BlockBomb)
+        if (Kind.Explodes)
         {
             Engine.Destroy(GameObject, BombRemovalDelay);
             Invoke(nameof(LeaveBoard), BombRemovalDelay);

@@ -45,6 +45,9 @@ public partial class Block : Component
     public Color NewColor;
     public float showColorTimer;
 
+    /// <summary>The table entry of <see cref="BlockType"/>: an array read, safe on every frame.</summary>
+    public BlockKind Kind => BlockKinds.Of(BlockType);
+
     public int Count
     {
         get => count;
@@ -157,7 +160,7 @@ public partial class Block : Component
 
     public void InitColor()
     {
-        if (isTrigger || BlockType == EnumBlockType.BlockFixedRock || spriteRenderer is null) return;
+        if (isTrigger || Kind.Unbreakable || spriteRenderer is null) return;
         DefColor = spriteRenderer.Color;
         NewColor = Color.White;
     }

@@ -5,8 +5,6 @@ namespace Salvo.Game.Play;
 /// <summary>The one table of block types, indexed by the number stored in level files.</summary>
 public static class BlockKinds
 {
-    public const int TypeCount = 16;
-
     private static readonly ImmutableArray<BlockKind> Table =
     [
         new(EnumBlockType.None, false, false, false, BlockShape.None, BlockLook.None, BlockBehaviour.None),
@@ -20,19 +18,22 @@ public static class BlockKinds
         new(EnumBlockType.BlockFixedMechanicalClose, false, false, false, BlockShape.Square, BlockLook.MechanicalSteel, BlockBehaviour.Mechanical),
         new(EnumBlockType.BlockMechanicalOpen, false, true, true, BlockShape.Square, BlockLook.Mechanical, BlockBehaviour.Mechanical),
         new(EnumBlockType.BlockMechanicalClose, false, true, false, BlockShape.Square, BlockLook.Mechanical, BlockBehaviour.Mechanical),
-        new(EnumBlockType.BlockBomb, false, true, true, BlockShape.Square, BlockLook.Bomb, BlockBehaviour.Plain),
-        new(EnumBlockType.BlockFixedRock, false, false, false, BlockShape.Square, BlockLook.Rock, BlockBehaviour.Plain),
+        new(EnumBlockType.BlockBomb, false, true, true, BlockShape.Square, BlockLook.Bomb, BlockBehaviour.Plain) { Explodes = true },
+        new(EnumBlockType.BlockFixedRock, false, false, false, BlockShape.Square, BlockLook.Rock, BlockBehaviour.Plain) { Unbreakable = true },
         // Triggers move down with the board like blocks; balls pass through them, so they are never hit.
-        new(EnumBlockType.BlockTrigger, true, true, false, BlockShape.PickupSensor, BlockLook.ExtraBall, BlockBehaviour.Pickup),
-        new(EnumBlockType.BlockTriggerForRow, true, true, false, BlockShape.Sensor, BlockLook.RowLaser, BlockBehaviour.Laser),
-        new(EnumBlockType.BlockTriggerForColumn, true, true, false, BlockShape.Sensor, BlockLook.ColumnLaser, BlockBehaviour.Laser),
+        new(EnumBlockType.BlockTrigger, true, true, false, BlockShape.PickupSensor, BlockLook.ExtraBall, BlockBehaviour.Pickup) { AtBottomRow = BottomRowFate.BecomesBall },
+        new(EnumBlockType.BlockTriggerForRow, true, true, false, BlockShape.Sensor, BlockLook.RowLaser, BlockBehaviour.Laser) { AtBottomRow = BottomRowFate.Leaves },
+        new(EnumBlockType.BlockTriggerForColumn, true, true, false, BlockShape.Sensor, BlockLook.ColumnLaser, BlockBehaviour.Laser) { SweepsColumn = true, AtBottomRow = BottomRowFate.Leaves },
         new(EnumBlockType.BlockTriggerForDiffuse, true, true, false, BlockShape.Sensor, BlockLook.Diffuser, BlockBehaviour.Diffuser),
     ];
+
+    /// <summary>The highest type number: the table's rows past the empty cell.</summary>
+    public static int TypeCount => Table.Length - 1;
 
     /// <summary>Every type from 0 (empty) to <see cref="TypeCount"/>, in number order.</summary>
     public static IReadOnlyList<BlockKind> All => Table;
 
-    public static bool IsKnown(int type) => type is >= 1 and <= TypeCount;
+    public static bool IsKnown(int type) => type >= 1 && type <= TypeCount;
 
     /// <summary>The kind of <paramref name="type"/>; an unknown number reads as an empty cell.</summary>
     public static BlockKind Of(int type) => type >= 0 && type < Table.Length ? Table[type] : Table[0];

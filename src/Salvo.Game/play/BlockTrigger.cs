@@ -20,7 +20,7 @@ public sealed class BlockTrigger : Block
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != "Bomb" || BlockType != EnumBlockType.BlockTrigger || mBlockTriggerClone is null) return;
+        if (other.GameObject.Tag != "Bomb" || Kind.Behaviour != BlockBehaviour.Pickup || mBlockTriggerClone is null) return;
         AudioManager.Instance.PlaySound(SoundNames.Pickup);
         var clone = mBlockTriggerClone.Instantiate(Transform.Parent, Transform.Position);
         clone.Transform.LocalEulerAngles = Transform.LocalEulerAngles;

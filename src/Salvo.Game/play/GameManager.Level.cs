@@ -177,7 +177,7 @@ public sealed partial class GameManager
         foreach (var go in GameBlocks)
         {
             var block = go.OrNull()?.GetComponent<Block>();
-            if (block is null || block.isTrigger || block.BlockType == EnumBlockType.BlockFixedRock) continue;
+            if (block is null || block.isTrigger || block.Kind.Unbreakable) continue;
             block.ShowText(show);
         }
     }

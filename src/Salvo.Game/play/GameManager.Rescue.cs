@@ -71,11 +71,11 @@ public sealed partial class GameManager
         if (!Effects.TryGetValue("Effect_FuYuan_SanJiaoXing_01", out var template)) return;
         var effect = template.Instantiate(target);
         effect.Transform.LocalPosition = Vector3.Zero;
-        effect.Transform.LocalEulerAngles = type switch
+        effect.Transform.LocalEulerAngles = BlockKinds.Of(type).Shape switch
         {
-            EnumBlockType.BlockTriangleLU => new Vector3(180f, 0f, 0f),
-            EnumBlockType.BlockTriangleLB => new Vector3(0f, -180f, 90f),
-            EnumBlockType.BlockTriangleRU => new Vector3(180f, 180f, 0f),
+            BlockShape.TriangleLU => new Vector3(180f, 0f, 0f),
+            BlockShape.TriangleLB => new Vector3(0f, -180f, 90f),
+            BlockShape.TriangleRU => new Vector3(180f, 180f, 0f),
             _ => new Vector3(0f, -180f, 0f),
         };
         Engine.Destroy(effect, EffectSeconds);

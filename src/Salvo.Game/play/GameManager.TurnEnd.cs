@@ -145,12 +145,12 @@ public sealed partial class GameManager
         {
             var block = BlockAt(bottom, column);
             if (block is null) continue;
-            switch (BlockKinds.Of(block.BlockType).Behaviour)
+            switch (block.Kind.AtBottomRow)
             {
-                case BlockBehaviour.Laser:
+                case BottomRowFate.Leaves:
                     block.RemoveFromBoard();
                     break;
-                case BlockBehaviour.Pickup:
+                case BottomRowFate.BecomesBall:
                     curBombAddCount++;
                     TempCount++;
                     if (BlockTriggerClone?.Instantiate(BlockGroup?.Transform, block.Transform.Position).GetComponent<BlockClone>() is { } pickup)
@@ -184,7 +184,7 @@ public sealed partial class GameManager
         int bottom = SceneHeight - 1;
         foreach (int column in BlockRockIndexList)
         {
-            if (BlockAt(bottom, column) is not { BlockType: EnumBlockType.BlockFixedRock } rock) continue;
+            if (BlockAt(bottom, column) is not { Kind.Unbreakable: true } rock) continue;
             rock.RemoveFromBoard();
         }
         BlockRockIndexList.Clear();

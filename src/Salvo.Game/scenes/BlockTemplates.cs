@@ -89,8 +89,8 @@ public static class BlockTemplates
         flash.SortingOrder = DrawOrder.BlockFlash;
         flash.Enabled = false;
 
-        var label = Number(go, kind, type);
-        if (type == (int)EnumBlockType.BlockBomb) AddBlast(go, art);
+        var label = Number(go, kind);
+        if (kind.Explodes) AddBlast(go, art);
 
         AddCollider(go, kind);
         var block = go.AddComponent(kind.Behaviour switch
@@ -120,7 +120,7 @@ public static class BlockTemplates
         if (kind.Behaviour == BlockBehaviour.Diffuser) block.mAudio = Sound(go, SoundCatalogue.Diffuse);
     }
 
-    private static TextLabel Number(GameObject go, BlockKind kind, int type)
+    private static TextLabel Number(GameObject go, BlockKind kind)
     {
         var number = new GameObject("Count", go.Transform);
         var label = number.AddComponent<TextLabel>();
@@ -128,7 +128,7 @@ public static class BlockTemplates
         label.Bold = true;
         label.Shadow = NumberShadow;
         label.SortingOrder = DrawOrder.BlockNumber;
-        number.Transform.LocalPosition = NumberOffset(type);
+        number.Transform.LocalPosition = NumberOffset(kind.Shape);
         return label;
     }
 
@@ -200,14 +200,14 @@ public static class BlockTemplates
         blast.SetActive(false);
     }
 
-    private static Vector3 NumberOffset(int type) => (EnumBlockType)type switch
+    private static Vector3 NumberOffset(BlockShape shape) => shape switch
     {
-        EnumBlockType.BlockTriangleLU => new Vector3(-TriangleNumberShift, TriangleNumberShift, 0f),
-        EnumBlockType.BlockTriangleLB => new Vector3(-TriangleNumberShift, -TriangleNumberShift, 0f),
-        EnumBlockType.BlockTriangleRU => new Vector3(TriangleNumberShift, TriangleNumberShift, 0f),
-        EnumBlockType.BlockTriangleRB => new Vector3(TriangleNumberShift, -TriangleNumberShift, 0f),
+        BlockShape.TriangleLU => new Vector3(-TriangleNumberShift, TriangleNumberShift, 0f),
+        BlockShape.TriangleLB => new Vector3(-TriangleNumberShift, -TriangleNumberShift, 0f),
+        BlockShape.TriangleRU => new Vector3(TriangleNumberShift, TriangleNumberShift, 0f),
+        BlockShape.TriangleRB => new Vector3(TriangleNumberShift, -TriangleNumberShift, 0f),
         // The pickup's "+1" sits above its ring.
-        EnumBlockType.BlockTrigger => new Vector3(0f, 0.2f, 0f),
+        BlockShape.PickupSensor => new Vector3(0f, 0.2f, 0f),
         _ => Vector3.Zero,
     };
 }

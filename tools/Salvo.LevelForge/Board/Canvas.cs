@@ -1,3 +1,5 @@
+using Salvo.Game.Play;
+
 namespace Salvo.LevelForge.Board;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class Canvas
     /// <summary>The row a movable block must never reach.</summary>
     public const int LossRow = 12;
 
-    private readonly BlockKind[,] _kinds;
+    private readonly EnumBlockType[,] _kinds;
     private readonly int[,] _counts;
     private readonly double[,] _weights;
 
@@ -21,7 +23,7 @@ public sealed class Canvas
     {
         NextRows = nextRows;
         Rows = nextRows + BoardRows;
-        _kinds = new BlockKind[Rows, Columns];
+        _kinds = new EnumBlockType[Rows, Columns];
         _counts = new int[Rows, Columns];
         _weights = new double[Rows, Columns];
     }
@@ -41,7 +43,7 @@ public sealed class Canvas
     /// <summary>Turns the player has to break a movable block here before it reaches the loss row.</summary>
     public int Deadline(int row) => LossRow - BoardRowOf(row);
 
-    public BlockKind Kind(int row, int column) => _kinds[row, column];
+    public EnumBlockType Kind(int row, int column) => _kinds[row, column];
 
     public int Count(int row, int column) => _counts[row, column];
 
@@ -50,7 +52,7 @@ public sealed class Canvas
     public static int MirrorColumn(int column) => Columns - 1 - column;
 
     /// <summary>Sets a cell and its mirror image, keeping the layout left-right symmetric.</summary>
-    public void SetMirrored(int row, int column, BlockKind kind, double weight = 1.0)
+    public void SetMirrored(int row, int column, EnumBlockType kind, double weight = 1.0)
     {
         _kinds[row, column] = kind;
         _weights[row, column] = weight;
@@ -59,7 +61,7 @@ public sealed class Canvas
         _weights[row, mirror] = weight;
     }
 
-    public void ClearMirrored(int row, int column) => SetMirrored(row, column, BlockKind.Empty, 0);
+    public void ClearMirrored(int row, int column) => SetMirrored(row, column, EnumBlockType.None, 0);
 
     public void SetCount(int row, int column, int count) => _counts[row, column] = count;
 

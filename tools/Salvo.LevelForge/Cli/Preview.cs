@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 using Salvo.LevelForge.Design;
 
@@ -8,25 +9,25 @@ namespace Salvo.LevelForge.Cli;
 /// <summary>Prints one level as a designer would sketch it, to judge a layout without starting the game.</summary>
 public static class Preview
 {
-    private static readonly Dictionary<BlockKind, char> Symbols = new()
+    private static readonly Dictionary<EnumBlockType, char> Symbols = new()
     {
-        [BlockKind.Empty] = '.',
-        [BlockKind.Square] = '#',
-        [BlockKind.TriangleLU] = '\u25E4',
-        [BlockKind.TriangleLB] = '\u25E3',
-        [BlockKind.TriangleRU] = '\u25E5',
-        [BlockKind.TriangleRB] = '\u25E2',
-        [BlockKind.Fixed] = 'F',
-        [BlockKind.FixedMechOpen] = 'o',
-        [BlockKind.FixedMechClosed] = 'c',
-        [BlockKind.MechOpen] = 'O',
-        [BlockKind.MechClosed] = 'C',
-        [BlockKind.Bomb] = 'B',
-        [BlockKind.Rock] = 'R',
-        [BlockKind.ExtraBall] = '+',
-        [BlockKind.RowLaser] = '-',
-        [BlockKind.ColumnLaser] = '|',
-        [BlockKind.Diffuser] = '*',
+        [EnumBlockType.None] = '.',
+        [EnumBlockType.BlockNormal] = '#',
+        [EnumBlockType.BlockTriangleLU] = '\u25E4',
+        [EnumBlockType.BlockTriangleLB] = '\u25E3',
+        [EnumBlockType.BlockTriangleRU] = '\u25E5',
+        [EnumBlockType.BlockTriangleRB] = '\u25E2',
+        [EnumBlockType.BlockFixed] = 'F',
+        [EnumBlockType.BlockFixedMechanicalOpen] = 'o',
+        [EnumBlockType.BlockFixedMechanicalClose] = 'c',
+        [EnumBlockType.BlockMechanicalOpen] = 'O',
+        [EnumBlockType.BlockMechanicalClose] = 'C',
+        [EnumBlockType.BlockBomb] = 'B',
+        [EnumBlockType.BlockFixedRock] = 'R',
+        [EnumBlockType.BlockTrigger] = '+',
+        [EnumBlockType.BlockTriggerForRow] = '-',
+        [EnumBlockType.BlockTriggerForColumn] = '|',
+        [EnumBlockType.BlockTriggerForDiffuse] = '*',
     };
 
     public static int Run(ulong seed, int level)
@@ -59,7 +60,7 @@ public static class Preview
             var numbers = new StringBuilder();
             for (int column = 0; column < Canvas.Columns; column++)
             {
-                BlockKind kind = canvas.Kind(row, column);
+                EnumBlockType kind = canvas.Kind(row, column);
                 shape.Append(Symbols[kind]);
                 numbers.Append(kind.IsBreakable() ? canvas.Count(row, column).ToString(CultureInfo.InvariantCulture).PadLeft(4) : "   .");
             }

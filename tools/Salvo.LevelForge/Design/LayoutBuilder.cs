@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 using Salvo.LevelForge.Patterns;
 
@@ -93,7 +94,7 @@ public static class LayoutBuilder
                     continue;
                 }
 
-                BlockKind kind = BlockKind.Square;
+                EnumBlockType kind = EnumBlockType.BlockNormal;
                 if (column < Canvas.Center && rng.Chance(bevelChance))
                 {
                     kind = Bevel(mask, row, column);
@@ -141,7 +142,7 @@ public static class LayoutBuilder
         {
             for (int column = 0; column < Canvas.Center; column++)
             {
-                if (mask[row, column] && Bevel(mask, row, column) != BlockKind.Square)
+                if (mask[row, column] && Bevel(mask, row, column) != EnumBlockType.BlockNormal)
                 {
                     n++;
                 }
@@ -155,7 +156,7 @@ public static class LayoutBuilder
     /// A cell open on exactly two adjacent sides becomes the triangle that fills the opposite
     /// corner, so slanted edges read as slopes. The side walls count as closed.
     /// </summary>
-    private static BlockKind Bevel(Mask mask, int row, int column)
+    private static EnumBlockType Bevel(Mask mask, int row, int column)
     {
         bool up = !mask[row - 1, column];
         bool down = !mask[row + 1, column];
@@ -163,11 +164,11 @@ public static class LayoutBuilder
         bool right = !mask[row, column + 1];
         return (up, down, left, right) switch
         {
-            (true, false, true, false) => BlockKind.TriangleRB,
-            (true, false, false, true) => BlockKind.TriangleLB,
-            (false, true, true, false) => BlockKind.TriangleRU,
-            (false, true, false, true) => BlockKind.TriangleLU,
-            _ => BlockKind.Square,
+            (true, false, true, false) => EnumBlockType.BlockTriangleRB,
+            (true, false, false, true) => EnumBlockType.BlockTriangleLB,
+            (false, true, true, false) => EnumBlockType.BlockTriangleRU,
+            (false, true, false, true) => EnumBlockType.BlockTriangleLU,
+            _ => EnumBlockType.BlockNormal,
         };
     }
 }

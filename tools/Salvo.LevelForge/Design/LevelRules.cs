@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design;
@@ -15,7 +16,7 @@ public static class LevelRules
         {
             for (int column = 0; column < Canvas.Columns; column++)
             {
-                BlockKind kind = canvas.Kind(row, column);
+                EnumBlockType kind = canvas.Kind(row, column);
                 int count = canvas.Count(row, column);
                 string where = $"level {plan.Level}, map row {row}, column {column}";
                 if (kind.IsBreakable() ? count < 1 : count != 0)

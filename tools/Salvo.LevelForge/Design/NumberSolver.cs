@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design;
@@ -99,7 +100,7 @@ public static class NumberSolver
             int from = firstTurnOnBoard + PickupDelayTurns;
             for (int column = 0; column < Canvas.Columns; column++)
             {
-                if (canvas.Kind(row, column) == BlockKind.ExtraBall && from <= lastTurn)
+                if (canvas.Kind(row, column) == EnumBlockType.BlockTrigger && from <= lastTurn)
                 {
                     extraBallsFrom[from]++;
                 }
@@ -124,7 +125,7 @@ public static class NumberSolver
         {
             for (int column = 0; column < Canvas.Columns; column++)
             {
-                BlockKind kind = canvas.Kind(row, column);
+                EnumBlockType kind = canvas.Kind(row, column);
                 if (kind.IsBreakable())
                 {
                     int deadline = kind.IsFixed() ? lastDeadline : canvas.Deadline(row);
@@ -157,11 +158,11 @@ public static class NumberSolver
     }
 
     /// <summary>Smaller targets and helpful blocks carry smaller numbers than plain squares.</summary>
-    private static double KindStrength(BlockKind kind) => kind switch
+    private static double KindStrength(EnumBlockType kind) => kind switch
     {
-        BlockKind.Square => 1.0,
-        BlockKind.Fixed => 0.7,
-        BlockKind.Bomb => 0.6,
+        EnumBlockType.BlockNormal => 1.0,
+        EnumBlockType.BlockFixed => 0.7,
+        EnumBlockType.BlockBomb => 0.6,
         _ when kind.IsTriangle() => 0.8,
         _ when kind.IsFixed() => 0.6,
         _ => 0.8,

@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design;
@@ -32,7 +33,7 @@ public static class Reachability
         {
             for (int column = 0; column < Canvas.Columns; column++)
             {
-                if (canvas.Kind(row, column) != BlockKind.Rock && !reached[row, column])
+                if (!canvas.Kind(row, column).IsUnbreakable() && !reached[row, column])
                 {
                     return false;
                 }
@@ -44,7 +45,7 @@ public static class Reachability
         void Visit(int row, int column)
         {
             if (row >= firstRow && canvas.InBounds(row, column) && !reached[row, column] &&
-                canvas.Kind(row, column) != BlockKind.Rock)
+                !canvas.Kind(row, column).IsUnbreakable())
             {
                 reached[row, column] = true;
                 frontier.Push((row, column));

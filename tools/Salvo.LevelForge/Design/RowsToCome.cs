@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design;
@@ -21,7 +22,7 @@ public static class RowsToCome
         {
             if (!HoldsBreakable(canvas, row) && FreeColumnNear(canvas, row, PreferredSteps[row % PreferredSteps.Length]) is { } column)
             {
-                canvas.SetMirrored(row, column, BlockKind.Square);
+                canvas.SetMirrored(row, column, EnumBlockType.BlockNormal);
             }
         }
     }
@@ -35,7 +36,7 @@ public static class RowsToCome
         return Enumerable.Range(0, Canvas.Center + 1)
             .OrderBy(step => Math.Abs(step - preferredStep))
             .Select(step => Canvas.Center - step)
-            .Where(column => canvas.Kind(row, column) == BlockKind.Empty && canvas.Kind(row, Canvas.MirrorColumn(column)) == BlockKind.Empty)
+            .Where(column => canvas.Kind(row, column) == EnumBlockType.None && canvas.Kind(row, Canvas.MirrorColumn(column)) == EnumBlockType.None)
             .Select(column => (int?)column)
             .FirstOrDefault();
     }

@@ -1,6 +1,5 @@
 using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
-using BlockKind = Salvo.LevelForge.Board.BlockKind;
 
 namespace Salvo.LevelForge.Design;
 
@@ -31,7 +30,7 @@ public static class StarBounds
             bool canBeHeldUp = Enumerable.Range(0, canvas.Rows).Any(row => canvas.Kind(row, column).IsFixed());
             for (int row = 0; row < canvas.Rows; row++)
             {
-                BlockKind kind = canvas.Kind(row, column);
+                EnumBlockType kind = canvas.Kind(row, column);
                 if (!kind.IsBreakable()) continue;
                 if (canBeHeldUp) waiting++;
                 else timed++;

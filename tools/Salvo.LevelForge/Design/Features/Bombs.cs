@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design.Features;
@@ -16,7 +17,7 @@ public static class Bombs
             Slots.BreakableInRow(canvas, row) >= FewestNeighbours);
         foreach (var (row, column) in Slots.Take(slots, wanted, rng))
         {
-            canvas.SetMirrored(row, column, BlockKind.Bomb, 1.0);
+            canvas.SetMirrored(row, column, EnumBlockType.BlockBomb, 1.0);
         }
     }
 }

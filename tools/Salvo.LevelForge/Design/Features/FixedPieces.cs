@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design.Features;
@@ -12,17 +13,17 @@ public static class FixedPieces
     private const int LastRow = 8;
 
     public static void PlaceFixed(Canvas canvas, Rng rng, bool prominent) =>
-        Replace(canvas, rng, prominent ? 2 : rng.Range(1, 2), _ => BlockKind.Fixed);
+        Replace(canvas, rng, prominent ? 2 : rng.Range(1, 2), _ => EnumBlockType.BlockFixed);
 
     /// <summary>Alternates starting open and closed so some of them can always be hit.</summary>
     public static void PlaceFixedMechanical(Canvas canvas, Rng rng, bool prominent)
     {
         int phase = rng.Next(2);
         Replace(canvas, rng, prominent ? 2 : rng.Range(1, 2),
-            i => (i + phase) % 2 == 0 ? BlockKind.FixedMechOpen : BlockKind.FixedMechClosed);
+            i => (i + phase) % 2 == 0 ? EnumBlockType.BlockFixedMechanicalOpen : EnumBlockType.BlockFixedMechanicalClose);
     }
 
-    private static void Replace(Canvas canvas, Rng rng, int count, Func<int, BlockKind> kindOf)
+    private static void Replace(Canvas canvas, Rng rng, int count, Func<int, EnumBlockType> kindOf)
     {
         var slots = Slots.Find(canvas, canvas.RowOfBoard(FirstRow), canvas.RowOfBoard(LastRow),
             (row, column) => Slots.IsSquare(canvas, row, column));

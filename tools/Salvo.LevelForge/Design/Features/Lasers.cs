@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design.Features;
@@ -16,7 +17,7 @@ public static class Lasers
         int wanted = prominent ? 2 : 1 + canvas.NextRows / 12;
         var slots = Slots.Find(canvas, 0, canvas.Rows - 2, (row, column) =>
             Slots.IsEmpty(canvas, row, column) && Slots.BreakableInRow(canvas, row) >= FewestInRow);
-        Put(canvas, Slots.Take(slots, wanted, rng), BlockKind.RowLaser);
+        Put(canvas, Slots.Take(slots, wanted, rng), EnumBlockType.BlockTriggerForRow);
     }
 
     public static void PlaceColumn(Canvas canvas, Rng rng, bool prominent)
@@ -24,10 +25,10 @@ public static class Lasers
         int wanted = prominent ? 2 : 1;
         var slots = Slots.Find(canvas, canvas.RowOfBoard(0), canvas.Rows - 2, (row, column) =>
             Slots.IsEmpty(canvas, row, column) && BreakableOnBoardColumn(canvas, column) >= FewestInColumn);
-        Put(canvas, Slots.Take(slots, wanted, rng), BlockKind.ColumnLaser);
+        Put(canvas, Slots.Take(slots, wanted, rng), EnumBlockType.BlockTriggerForColumn);
     }
 
-    private static void Put(Canvas canvas, List<(int Row, int Column)> slots, BlockKind kind)
+    private static void Put(Canvas canvas, List<(int Row, int Column)> slots, EnumBlockType kind)
     {
         foreach (var (row, column) in slots)
         {

@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design.Features;
@@ -12,23 +13,23 @@ public static class LooseTriggers
     public static void PlaceExtraBalls(Canvas canvas, Rng rng, LevelPlan plan, bool prominent)
     {
         int onBoard = prominent ? 3 : 1 + plan.Level / 1000 + rng.Next(2);
-        PlaceOnBoard(canvas, rng, onBoard, BlockKind.ExtraBall);
-        PlaceInNextRows(canvas, rng, canvas.NextRows / 4, BlockKind.ExtraBall);
+        PlaceOnBoard(canvas, rng, onBoard, EnumBlockType.BlockTrigger);
+        PlaceInNextRows(canvas, rng, canvas.NextRows / 4, EnumBlockType.BlockTrigger);
     }
 
     public static void PlaceDiffusers(Canvas canvas, Rng rng, bool prominent)
     {
-        PlaceOnBoard(canvas, rng, prominent ? 2 : rng.Range(1, 2), BlockKind.Diffuser);
-        PlaceInNextRows(canvas, rng, canvas.NextRows / 10, BlockKind.Diffuser);
+        PlaceOnBoard(canvas, rng, prominent ? 2 : rng.Range(1, 2), EnumBlockType.BlockTriggerForDiffuse);
+        PlaceInNextRows(canvas, rng, canvas.NextRows / 10, EnumBlockType.BlockTriggerForDiffuse);
     }
 
-    private static void PlaceOnBoard(Canvas canvas, Rng rng, int count, BlockKind kind) =>
+    private static void PlaceOnBoard(Canvas canvas, Rng rng, int count, EnumBlockType kind) =>
         Put(canvas, rng, count, kind, canvas.RowOfBoard(0), canvas.Rows - 2);
 
-    private static void PlaceInNextRows(Canvas canvas, Rng rng, int count, BlockKind kind) =>
+    private static void PlaceInNextRows(Canvas canvas, Rng rng, int count, EnumBlockType kind) =>
         Put(canvas, rng, count, kind, 0, canvas.RowOfBoard(0) - 1);
 
-    private static void Put(Canvas canvas, Rng rng, int count, BlockKind kind, int fromRow, int toRow)
+    private static void Put(Canvas canvas, Rng rng, int count, EnumBlockType kind, int fromRow, int toRow)
     {
         var slots = Slots.Find(canvas, fromRow, toRow, (row, column) =>
             Slots.IsEmpty(canvas, row, column) && Slots.TouchesSolid(canvas, row, column));

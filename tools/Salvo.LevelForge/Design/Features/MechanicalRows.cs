@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design.Features;
@@ -33,7 +34,7 @@ public static class MechanicalRows
             {
                 if (Slots.IsSquare(canvas, row, column))
                 {
-                    var kind = (Canvas.Center - column) % 2 == 0 ? BlockKind.MechOpen : BlockKind.MechClosed;
+                    var kind = (Canvas.Center - column) % 2 == 0 ? EnumBlockType.BlockMechanicalOpen : EnumBlockType.BlockMechanicalClose;
                     canvas.SetMirrored(row, column, kind, canvas.Weight(row, column));
                 }
             }

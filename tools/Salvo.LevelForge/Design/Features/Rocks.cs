@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design.Features;
@@ -21,7 +22,7 @@ public static class Rocks
         while (placed < wanted && slots.Count > 0)
         {
             var (row, column) = Slots.Take(slots, 1, rng)[0];
-            canvas.SetMirrored(row, column, BlockKind.Rock, 0);
+            canvas.SetMirrored(row, column, EnumBlockType.BlockFixedRock, 0);
             if (Reachability.EveryBoardCellReachable(canvas))
             {
                 placed++;

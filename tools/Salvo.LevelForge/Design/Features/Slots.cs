@@ -1,3 +1,4 @@
+using Salvo.Game.Play;
 using Salvo.LevelForge.Board;
 
 namespace Salvo.LevelForge.Design.Features;
@@ -39,9 +40,9 @@ public static class Slots
         return taken;
     }
 
-    public static bool IsEmpty(Canvas canvas, int row, int column) => canvas.Kind(row, column) == BlockKind.Empty;
+    public static bool IsEmpty(Canvas canvas, int row, int column) => canvas.Kind(row, column) == EnumBlockType.None;
 
-    public static bool IsSquare(Canvas canvas, int row, int column) => canvas.Kind(row, column) == BlockKind.Square;
+    public static bool IsSquare(Canvas canvas, int row, int column) => canvas.Kind(row, column) == EnumBlockType.BlockNormal;
 
     public static bool TouchesSolid(Canvas canvas, int row, int column) =>
         IsSolidAt(canvas, row - 1, column) || IsSolidAt(canvas, row + 1, column) ||
