@@ -55,6 +55,9 @@ public sealed partial class GameManager : Component
     public float BallAccFirst = 2.5f;
     public float BallAccSecond = 3f;
 
+    /// <summary>The player's shells, handed over by the scene.</summary>
+    public ShellBalance? Wallet;
+
     // Events.
     public event Action? LoadLevelJsonDownAction;
     public event Action? DropBeforeAction;
@@ -163,8 +166,7 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         KORAnalytics.Click(Constants._00001);
-        if (Engine.Device.IsDevelopment) Engine.Preferences.SetInt(SetInfo.NumShell, 99999);
-        ShellBalance.MendStored(Engine.Preferences);
+        Wallet?.Open();
         Initialise();
         NoteLostSaves();
         if (LoadLevelData() && LoadLevelSaveJson())

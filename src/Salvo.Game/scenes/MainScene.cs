@@ -69,6 +69,9 @@ public static class MainScene
         new GameObject("ShowFPS").AddComponent<ShowFPS>();
 
         var session = new GameObject("GameManager").AddComponent<GameManager>();
+        var wallet = session.GameObject.AddComponent<ShellBalance>();
+        session.Wallet = wallet;
+        screens.Wallet = wallet;
         new GameObject("InputManager").AddComponent<InputManager>().MainCamera = camera;
         SceneAudio.Build(engine);
 
