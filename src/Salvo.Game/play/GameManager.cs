@@ -62,6 +62,13 @@ public sealed partial class GameManager : Component
     public event Action? LoadLevelJsonDownAction;
     public event Action? DropBeforeAction;
     public event Action? DropDownAction;
+    /// <summary>
+    /// Whether a solid block stands in the danger row, one above the bottom: told each time a turn
+    /// or a row entering leaves the board, and false once the level or the run ends.
+    /// </summary>
+    public event Action<bool>? DangerRowChecked;
+    /// <summary>Whether no shot can reach a block (<see cref="NoShotCanReach"/>), told each time the board changes; false once the level is won or lost.</summary>
+    public event Action<bool>? NoShotCanReachChecked;
 
     // Level and progress data.
     public JsonLevelData? GameLevelData;

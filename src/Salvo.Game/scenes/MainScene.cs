@@ -72,6 +72,8 @@ public static class MainScene
         var wallet = session.GameObject.AddComponent<ShellBalance>();
         session.Wallet = wallet;
         screens.Wallet = wallet;
+        session.DangerRowChecked += screens.ShowWarning;
+        session.NoShotCanReachChecked += screens.ShowNoReachHint;
         new GameObject("InputManager").AddComponent<InputManager>().MainCamera = camera;
         SceneAudio.Build(engine);
 
