@@ -23,6 +23,7 @@ public sealed class ShopPlayer(HeadlessHost host, ManualClock clock)
     private Engine Engine => host.Engine;
     private GameManager Session => GameManager.Instance;
     private UIManager Screens => UIManager.Instance;
+    private ShellBalance Wallet => Session.Wallet ?? throw new InvalidOperationException("the scene has no wallet");
     private UIShop Shop => Screens.UIShopView ?? throw new InvalidOperationException("the scene has no shop");
 
     public Holdings Holdings()
@@ -32,7 +33,7 @@ public sealed class ShopPlayer(HeadlessHost host, ManualClock clock)
         var skins = Session.BallSkinsData ?? throw new InvalidOperationException("no skin record was loaded");
         int owned = Enumerable.Range(0, skins.Count).Count(k => skins.Skin(k) is { complete: true });
         string stock = string.Join(',', Enumerable.Range(1, PowerUps.Count).Select(Session.PowerUpStock));
-        return new Holdings(Screens.Shells, owned, ShopLedger.ClaimsOf(settings.signday), stock);
+        return new Holdings(Wallet.Balance, owned, ShopLedger.ClaimsOf(settings.signday), stock);
     }
 
     public int SkinsInShop => Session.BallSkinsData?.Count ?? 0;
@@ -72,13 +73,13 @@ public sealed class ShopPlayer(HeadlessHost host, ManualClock clock)
     /// </summary>
     public void WatchVideo()
     {
-        int before = Screens.Shells;
+        int before = Wallet.Balance;
         Screens.OnBtnShop(UIManager.ShopShellTab);
         var diamonds = Shop.DiamondView!.GetComponent<DiamondView>()!;
         var network = Engine.FindSingleton<SimulatedAdNetwork>()!;
         var waited = System.Diagnostics.Stopwatch.StartNew();
         int framesSinceShown = SettleFrames;
-        while (Screens.Shells == before)
+        while (Wallet.Balance == before)
         {
             if (waited.Elapsed > VideoPatience) throw new InvalidOperationException("the free video never paid");
             framesSinceShown = network.IsShowing ? 0 : framesSinceShown + 1;

@@ -19,7 +19,7 @@ public static class BoardDump
     {
         var header = string.Create(CultureInfo.InvariantCulture,
             $"BOARD level={LevelName(session)} state={StateName(screens.Screen)} score={Score(session)} stars={session.currentStarCount} balls={session.txtBallCount?.Text ?? ""} launch={LaunchX(session):0.000}{Props(session)}");
-        var shells = string.Create(CultureInfo.InvariantCulture, $" shells={screens.Shells}");
+        var shells = string.Create(CultureInfo.InvariantCulture, $" shells={session.Wallet?.Balance ?? 0}");
         return session.IsInfiniteLevel ? header + Best(session) + shells : header + shells;
     }
 

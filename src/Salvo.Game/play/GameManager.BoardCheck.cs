@@ -37,7 +37,7 @@ public sealed partial class GameManager
         }
         bool danger = RowHoldsSolidBlock(SceneHeight - 2);
         if (danger) Log.Debug("Warning  ...");
-        UIManager.Instance.ShowWarning(danger);
+        DangerRowChecked?.Invoke(danger);
         RemoveTemporaryRocks();
         if (RowHoldsSolidBlock(SceneHeight - 1))
         {

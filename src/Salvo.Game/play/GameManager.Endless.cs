@@ -63,7 +63,7 @@ public sealed partial class GameManager
         MoveBlocksDown(refreshSprites: true);
         ChangeColor();
         for (int column = 0; column < SceneWidth; column++) EnterCell(row[column], column);
-        UIManager.Instance.ShowWarning(RowHoldsSolidBlock(SceneHeight - 2));
+        DangerRowChecked?.Invoke(RowHoldsSolidBlock(SceneHeight - 2));
         RemoveTemporaryRocks();
 
         // The row that entered counts, also on the turn that ends the run: the HUD shows the score

@@ -44,7 +44,7 @@ public sealed partial class GameManager
         RefreshBallCountText();
         PlaceBallCounterAtLaunch();
         InputManager.Instance.EnableInput(false);
-        UIManager.Instance.ShowWarning(false);
+        DangerRowChecked?.Invoke(false);
         UIManager.Instance.ClearRunFromScreen();
     }
 

@@ -104,12 +104,12 @@ public sealed partial class GameManager
 
     private void BeginWin()
     {
-        UIManager.Instance.ShowNoReachHint(false);
+        NoShotCanReachChecked?.Invoke(false);
         IsStart = false;
         Log.Debug("Success ~~ next level");
         curBombAddCount = BombAddCount = 0;
         SetSpherePositionActive(false);
-        UIManager.Instance.ShowWarning(false);
+        DangerRowChecked?.Invoke(false);
     }
 
     private void FinishWin()

@@ -31,13 +31,13 @@ public sealed partial class GameManager
     // The hint is up for the board as it stands; the log line is written once as a board stalls.
     private bool stalled;
 
-    /// <summary>Shows the play screen's hint while no shot can reach a block, and logs the board that has just stalled.</summary>
+    /// <summary>Tells whether no shot can reach a block, and logs the board that has just stalled.</summary>
     public void RefreshNoReachHint()
     {
         bool now = NoShotCanReach;
         if (now && !stalled) Log.Warning($"level {levelIndex + 1} cannot end: no ball can damage the blocks that are left");
         stalled = now;
-        UIManager.Instance.ShowNoReachHint(now);
+        NoShotCanReachChecked?.Invoke(now);
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed partial class GameManager
         ChangeColor();
         EnterNextRow();
         CalPropadd();
-        UIManager.Instance.ShowWarning(RowHoldsSolidBlock(SceneHeight - 2));
+        DangerRowChecked?.Invoke(RowHoldsSolidBlock(SceneHeight - 2));
         RemoveTemporaryRocks();
 
         if (RowHoldsSolidBlock(SceneHeight - 1))
@@ -168,10 +168,10 @@ public sealed partial class GameManager
     // A solid block reached the bottom row: play stops; the failure screen follows.
     private void StopForLoss()
     {
-        UIManager.Instance.ShowNoReachHint(false);
+        NoShotCanReachChecked?.Invoke(false);
         IsStart = false;
         Log.Debug("GameOver ~~");
-        UIManager.Instance.ShowWarning(false);
+        DangerRowChecked?.Invoke(false);
         InputManager.Instance.EnableInput(false);
     }
 

@@ -55,10 +55,20 @@ public sealed partial class GameManager : Component
     public float BallAccFirst = 2.5f;
     public float BallAccSecond = 3f;
 
+    /// <summary>The player's shells, handed over by the scene.</summary>
+    public ShellBalance? Wallet;
+
     // Events.
     public event Action? LoadLevelJsonDownAction;
     public event Action? DropBeforeAction;
     public event Action? DropDownAction;
+    /// <summary>
+    /// Whether a solid block stands in the danger row, one above the bottom: told each time a turn
+    /// or a row entering leaves the board, and false once the level or the run ends.
+    /// </summary>
+    public event Action<bool>? DangerRowChecked;
+    /// <summary>Whether no shot can reach a block (<see cref="NoShotCanReach"/>), told each time the board changes; false once the level is won or lost.</summary>
+    public event Action<bool>? NoShotCanReachChecked;
 
     // Level and progress data.
     public JsonLevelData? GameLevelData;
@@ -163,8 +173,7 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         KORAnalytics.Click(Constants._00001);
-        if (Engine.Device.IsDevelopment) Engine.Preferences.SetInt(SetInfo.NumShell, 99999);
-        ShellBalance.MendStored(Engine.Preferences);
+        Wallet?.Open();
         Initialise();
         NoteLostSaves();
         if (LoadLevelData() && LoadLevelSaveJson())

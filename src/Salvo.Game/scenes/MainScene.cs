@@ -69,6 +69,11 @@ public static class MainScene
         new GameObject("ShowFPS").AddComponent<ShowFPS>();
 
         var session = new GameObject("GameManager").AddComponent<GameManager>();
+        var wallet = session.GameObject.AddComponent<ShellBalance>();
+        session.Wallet = wallet;
+        screens.Wallet = wallet;
+        session.DangerRowChecked += screens.ShowWarning;
+        session.NoShotCanReachChecked += screens.ShowNoReachHint;
         new GameObject("InputManager").AddComponent<InputManager>().MainCamera = camera;
         SceneAudio.Build(engine);
 

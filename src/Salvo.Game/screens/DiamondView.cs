@@ -1,5 +1,6 @@
 using Salvo.Game.Ads;
 using Salvo.Game.Analytics;
+using Salvo.Game.Play;
 using Salvo.Game.Publisher;
 using Salvo.Platform.Core;
 using Salvo.Platform.Rendering;
@@ -15,6 +16,8 @@ public sealed class DiamondView : Component
     public const string GreySpritePath = "Sprites/btn_Gray";
 
     public UIShop? Shop;
+    /// <summary>The player's shells, handed over by the scene.</summary>
+    public ShellBalance? Wallet;
     public Image? Btn_Free;
     /// <summary>The line under the free button while no video can be watched.</summary>
     public GameObject? FreeNoVideo;
@@ -73,8 +76,7 @@ public sealed class DiamondView : Component
             KORAnalytics.Click(Constants._70004);
             return;
         }
-        UIManager.Instance.Shells += VideoShells;
-        Shop?.SetShellCount(0);
+        Wallet?.Earn(VideoShells);
         VontaroSDK.LogAdvRewarded(Constants._70003);
         KORAnalytics.Click(Constants._70003);
         Shop?.ShowShellGain();

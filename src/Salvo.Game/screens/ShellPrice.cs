@@ -21,6 +21,8 @@ public sealed class ShellPrice : Component
     public Color CoveredColor = Color.White;
     /// <summary>The colour of the price while the balance is short of it.</summary>
     public Color ShortColor = DeepRed;
+    /// <summary>The player's shells, handed over by the scene.</summary>
+    public ShellBalance? Wallet;
 
     private int price;
     private bool? shownShort;
@@ -28,22 +30,31 @@ public sealed class ShellPrice : Component
 
     private Text? Label => label ??= GetComponent<Text>();
 
-    /// <summary>Writes <paramref name="shells"/> into the text; the colour follows with the next frame's look at the balance.</summary>
+    /// <summary>Writes <paramref name="shells"/> into the text and colours it against the balance.</summary>
     public void Show(int shells)
     {
         price = shells;
         if (Label is { } text) text.Value = shells.ToString(CultureInfo.InvariantCulture);
         shownShort = null;
+        if (Wallet is not null) Refresh(Wallet.Balance);
     }
 
-    protected override void OnEnable() => Refresh();
-
-    // The colour changes only when the answer does, so the frame's look allocates nothing.
-    protected override void Update() => Refresh();
-
-    private void Refresh()
+    protected override void OnEnable()
     {
-        bool isShort = Engine.Preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells) < price;
+        if (Wallet is null) return;
+        Wallet.Changed += Refresh;
+        Refresh(Wallet.Balance);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Wallet is not null) Wallet.Changed -= Refresh;
+    }
+
+    // The colour changes only when the answer does.
+    private void Refresh(int balance)
+    {
+        bool isShort = balance < price;
         if (shownShort == isShort) return;
         shownShort = isShort;
         if (Label is { } text) text.Color = isShort ? ShortColor : CoveredColor;

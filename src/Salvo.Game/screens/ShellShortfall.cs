@@ -1,4 +1,5 @@
 using System.Globalization;
+using Salvo.Game.Play;
 using Salvo.Platform.Core;
 using Salvo.Platform.UI;
 
@@ -14,6 +15,8 @@ public sealed class ShellShortfall : Component, IKeyTaker
     public const string Title = "NOT ENOUGH SHELLS";
 
     public Text? txtShortfall;
+    /// <summary>The player's shells, handed over by the scene.</summary>
+    public ShellBalance? Wallet;
 
     private readonly HeldPlay held = new();
 
@@ -22,7 +25,7 @@ public sealed class ShellShortfall : Component, IKeyTaker
     /// <summary>The card for a price of <paramref name="price"/> shells that the balance does not cover.</summary>
     public void Offer(int price)
     {
-        if (txtShortfall is not null) txtShortfall.Value = Message(price, UIManager.Instance.Shells);
+        if (txtShortfall is not null) txtShortfall.Value = Message(price, Wallet?.Balance ?? 0);
         held.Hold(Engine);
         GameObject.SetActive(true);
     }

@@ -51,6 +51,8 @@ public sealed class SignView : Component, IKeyTaker
     public Color TileClaimed = Color.White;
     public Color TileToday = Color.White;
     public Color TileLater = Color.White;
+    /// <summary>The player's shells, handed over by the scene.</summary>
+    public ShellBalance? Wallet;
 
     /// <summary>Index 0 to 6 of the day whose reward is due.</summary>
     public int signCount;
@@ -144,10 +146,7 @@ public sealed class SignView : Component, IKeyTaker
     {
         if (signCount < 0 || signCount >= SignReward.Schedule.Length) return;
         var reward = SignReward.Schedule[signCount];
-        if (reward.Shells > 0)
-        {
-            UIManager.Instance.Shells += reward.Shells * propCount;
-        }
+        if (reward.Shells > 0) Wallet?.Earn(reward.Shells * propCount);
         var session = GameManager.Instance;
         for (int k = 0; k < reward.PowerUps.Length; k++)
             if (reward.PowerUps[k] > 0) session.AddToStock(k + 1, reward.PowerUps[k] * propCount);

@@ -27,43 +27,11 @@ public sealed partial class UIManager
     public Image[] ImgAdProps = [];
     /// <summary>By bar place: the mask over a power-up that cools down, null for one used once per turn.</summary>
     public Image?[] CooldownMasks = [];
-    public Text? txtShells;
-    /// <summary>The card a priced button answers with when the balance is short.</summary>
-    public ShellShortfall? ShellShortfallView;
     /// <summary>The frame colour of a power-up button that can be used; a used one is greyed instead.</summary>
     public Color PropButtonColor = Color.White;
     // By bar place: the time left of each cooldown and whether it runs.
     private readonly float[] cooldownTimers = [.. PowerUps.All.Select(p => p.Cooldown?.Seconds ?? 0f)];
     private readonly bool[] cooling = new bool[PowerUps.Count];
-
-    private int shownShells = -1;
-
-    /// <summary>The stored shell balance.</summary>
-    public int Shells
-    {
-        get => Engine.Preferences.GetInt(SetInfo.NumShell, SetInfo.DefaultShells);
-        set => Engine.Preferences.SetInt(SetInfo.NumShell, value);
-    }
-
-    /// <summary>Takes <paramref name="price"/> from the balance; false, with nothing taken, when it is short.</summary>
-    public bool TrySpendShells(int price)
-    {
-        int balance = Shells;
-        if (balance < price) return false;
-        Shells = balance - price;
-        return true;
-    }
-
-    /// <summary>As <see cref="TrySpendShells"/>, but a balance short of the price is answered with the offer of free shells.</summary>
-    public bool SpendShellsOrOffer(int price)
-    {
-        if (TrySpendShells(price)) return true;
-        OfferShells(price);
-        return false;
-    }
-
-    /// <summary>Tells the player the balance is short of <paramref name="price"/> and offers the shop's free shells.</summary>
-    public void OfferShells(int price) => ShellShortfallView?.Offer(price);
 
     /// <summary>Every button tappable and lit again; counts and zero-count badges from the stored stock.</summary>
     public void RefreshProp()
@@ -163,9 +131,8 @@ public sealed partial class UIManager
         if (powerUp.ClearsAim) InputManager.Instance.mousePos.Y = InputManager.NoAimY;
         var session = GameManager.Instance;
         bool bought = session.PowerUpStock(n) <= 0;
-        int shells = Shells;
         int price = powerUp.Price;
-        if (bought && shells < price)
+        if (bought && Shells < price)
         {
             OfferShells(price);
             return;
@@ -183,7 +150,7 @@ public sealed partial class UIManager
         using (Engine.Saves.Together())
         {
             powerUp.Effect(session);
-            if (bought) Shells = shells - price;
+            if (bought) Wallet?.TrySpend(price);
         }
         if (!cools)
         {
@@ -238,15 +205,5 @@ public sealed partial class UIManager
         BtnProps[index].Enabled = true;
         mask?.GameObject.SetActive(false);
         return false;
-    }
-
-    // The balance text changes only when the balance does, so the frame's check allocates nothing.
-    private void StepShellBalance()
-    {
-        if (txtShells is null) return;
-        int shells = Shells;
-        if (shells == shownShells) return;
-        shownShells = shells;
-        txtShells.Value = Dec(shells);
     }
 }

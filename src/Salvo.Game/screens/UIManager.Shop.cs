@@ -36,7 +36,6 @@ public sealed partial class UIManager
 
     public void OnBtnShop(int a)
     {
-        UIShopView?.SetShellCount(0);
         var session = GameManager.Instance;
         session.ShowLineRay(false);
         session.ShowLineRay1(false);

@@ -73,6 +73,11 @@ public sealed partial class UIManager : Component
     {
         VontaroSDK.LogMainPageShow();
         GameManager.Instance.LoadLevelJsonDownAction += OnLoadLevelJsonDown;
+        if (Wallet is not null)
+        {
+            Wallet.Changed += ShowShells;
+            ShowShells(Wallet.Balance);
+        }
         LevelScrollRect?.ValueChanged.AddListener(OnLevelScrollRectValueChange);
         Init();
     }
@@ -88,6 +93,7 @@ public sealed partial class UIManager : Component
     protected override void OnDestroy()
     {
         if (Engine.FindSingleton<GameManager>() is { } session) session.LoadLevelJsonDownAction -= OnLoadLevelJsonDown;
+        if (Wallet is not null) Wallet.Changed -= ShowShells;
     }
 
     protected override void Update()
@@ -96,7 +102,6 @@ public sealed partial class UIManager : Component
         if (isStartLevel) StepBarSlideIn();
         StepPowerUpCooldowns();
         StepExtraBall();
-        StepShellBalance();
     }
 
     private void StepInfiniteIntro()

@@ -45,14 +45,26 @@ public sealed class UIShop : Component, IKeyTaker
     public int BallTypeCount;
     public readonly List<ShopItem> ShopItemList = new();
     public Text? Text_Shell;
+    /// <summary>The player's shells, handed over by the scene.</summary>
+    public ShellBalance? Wallet;
     public Color Gray = InactiveTab;
     public bool isShow;
     public float timer;
 
-    protected override void Start() => SetShellCount(0);
+    // The balance text follows the wallet while the shop is open.
+    protected override void OnEnable()
+    {
+        if (Wallet is null) return;
+        Wallet.Changed += ShowShells;
+        ShowShells(Wallet.Balance);
+    }
 
     // The shell tab reports whether a video is ready each time it shows: a closed shop keeps it shut until it is asked for again.
-    protected override void OnDisable() => DiamondView?.SetActive(false);
+    protected override void OnDisable()
+    {
+        DiamondView?.SetActive(false);
+        if (Wallet is not null) Wallet.Changed -= ShowShells;
+    }
 
     protected override void Update()
     {
@@ -64,10 +76,9 @@ public sealed class UIShop : Component, IKeyTaker
         isShow = false;
     }
 
-    /// <summary>The balance text: the stored shells less <paramref name="temp"/>.</summary>
-    public void SetShellCount(int temp)
+    private void ShowShells(int balance)
     {
-        if (Text_Shell is not null) Text_Shell.Value = (UIManager.Instance.Shells - temp).ToString(CultureInfo.InvariantCulture);
+        if (Text_Shell is not null) Text_Shell.Value = balance.ToString(CultureInfo.InvariantCulture);
     }
 
     public void BallClick()
@@ -148,11 +159,10 @@ public sealed class UIShop : Component, IKeyTaker
             Log.Warning($"Ball skin {ballindex} is already owned");
             return;
         }
-        var screens = UIManager.Instance;
         // The price and the skin land in one step: a kill in between leaves neither.
         using (Engine.Saves.Together())
         {
-            if (!screens.TrySpendShells(SkinPrice))
+            if (Wallet?.TrySpend(SkinPrice) != true)
             {
                 Log.Debug("NoMoney");
                 return;
@@ -160,7 +170,6 @@ public sealed class UIShop : Component, IKeyTaker
             skin.complete = true;
             GameManager.Instance.SaveBallSkinsData();
         }
-        SetShellCount(0);
         ShowGain(picture, shells: false);
         Redraw(ballindex, skinData);
         KORAnalytics.ClickRecordInt(BuyEvent, ballindex);

@@ -117,7 +117,7 @@ public sealed class ScriptRunTests : IDisposable
         Assert.Null(script.Failure);
         Assert.StartsWith("BOARD level=2 state=playing ", output.ToString());
         Assert.Equal(1, world.Session.ContinueTimes);
-        Assert.Equal(SetInfo.DefaultShells - LevelResult.RevivePrice(0), world.Screens.Shells);
+        Assert.Equal(SetInfo.DefaultShells - LevelResult.RevivePrice(0), world.Wallet.Balance);
         Assert.Null(world.BlockAt(12, 10));
     }
 

@@ -226,7 +226,7 @@ public sealed class DataFilesTests : IDisposable
 
         using (var world = Boot())
         {
-            Assert.Equal(mended, world.Screens.Shells);
+            Assert.Equal(mended, world.Wallet.Balance);
             Assert.Equal(1, world.LogLinesContaining($"The stored shell balance {stored} is out of range; it is now {mended}"));
         }
 

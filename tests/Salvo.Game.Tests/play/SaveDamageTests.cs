@@ -126,7 +126,7 @@ public sealed class SaveDamageTests : IDisposable
 
         using var world = GameWorld.Start(scratch.File("save"), scratch.File("pkg"));
 
-        Assert.Equal(300, world.Screens.Shells);
+        Assert.Equal(300, world.Wallet.Balance);
         Assert.False(world.Session.LevelSaveData!.levelSaveDatas[0].locked);
         Assert.All(Files, f => Assert.Equal(0, world.LogLinesContaining(f.File)));
     }
@@ -223,7 +223,7 @@ public sealed class SaveDamageTests : IDisposable
         Progress => JsonRecords.Serialize(world.Session.LevelSaveData!),
         Skins => JsonRecords.Serialize(world.Session.BallSkinsData!),
         Settings => JsonRecords.Serialize(world.Session.LocalizedData!),
-        _ => PreferencesText(world.Engine.Preferences.GetInt(SetInfo.GameTime), world.Screens.Shells, world.Engine.Preferences.GetString(SimulatedPublisherSdk.ClientIdKey)),
+        _ => PreferencesText(world.Engine.Preferences.GetInt(SetInfo.GameTime), world.Wallet.Balance, world.Engine.Preferences.GetString(SimulatedPublisherSdk.ClientIdKey)),
     };
 
     private static string PreferencesText(int gameTime, int shells, string clientId) =>

@@ -245,7 +245,7 @@ public sealed class ResultsScreenTests : IDisposable
 
         world.Host.Tap("UIResult/ResultFail/btnAdContinue");
 
-        Assert.Equal(left, world.Screens.Shells);
+        Assert.Equal(left, world.Wallet.Balance);
         Assert.Equal(bought + (revives ? 1 : 0), session.ContinueTimes);
         Assert.Equal(revives ? ScreenState.Playing : ScreenState.Lost, world.Screens.Screen);
         Assert.Equal(!revives, world.Screens.UIResult!.IsShowing);
@@ -268,7 +268,7 @@ public sealed class ResultsScreenTests : IDisposable
 
         foreach (int row in new[] { 10, 11, 12 }) Assert.Equal(LevelText.EmptyRow, world.Cells(row));
         Assert.Equal("1/4", world.Cells(9).Split(' ')[8]);
-        Assert.Equal(200, world.Screens.Shells);
+        Assert.Equal(200, world.Wallet.Balance);
         Assert.True(TurnReadiness.CanShoot(session, world.Screens, world.Input));
         Assert.True(session.txtBallCount!.GameObject.ActiveInHierarchy);
     }

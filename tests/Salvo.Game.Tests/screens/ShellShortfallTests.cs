@@ -147,7 +147,7 @@ public sealed class ShellShortfallTests : IDisposable
         Assert.True(shortfall.IsShowing);
         Assert.Equal(ShellShortfall.Message(price, price - 1), shortfall.txtShortfall!.Value);
         Assert.False(Worked(world, button));
-        Assert.Equal(price - 1, screens.Shells);
+        Assert.Equal(price - 1, world.Wallet.Balance);
         Assert.Equal(0f, world.Engine.Time.TimeScale);
 
         world.Host.Tap(Card + "BtnFreeShells");
@@ -158,7 +158,7 @@ public sealed class ShellShortfallTests : IDisposable
 
         StepUntil(world, () => world.Host.FindElement(FreeVideo)?.GetComponent<Image>()?.Sprite?.Name == "ui.shop.free", "a ready video");
         world.Host.Tap(FreeVideo);
-        StepUntil(world, () => screens.Shells == price - 1 + DiamondView.VideoShells, "the video's shells");
+        StepUntil(world, () => world.Wallet.Balance == price - 1 + DiamondView.VideoShells, "the video's shells");
         // The card of the gain pops in before it can be tapped.
         world.Host.StepSeconds(0.5f);
         world.Host.Tap("UIShopView/Get/Card/BtnOk");
@@ -168,7 +168,7 @@ public sealed class ShellShortfallTests : IDisposable
         world.Host.Tap(Button(button));
         Assert.True(Worked(world, button));
         Assert.False(shortfall.IsShowing);
-        Assert.Equal(price - 1 + DiamondView.VideoShells - price, screens.Shells);
+        Assert.Equal(price - 1 + DiamondView.VideoShells - price, world.Wallet.Balance);
     }
 
     [Theory]
@@ -188,7 +188,7 @@ public sealed class ShellShortfallTests : IDisposable
 
         Assert.True(Worked(world, button));
         Assert.False(world.Screens.ShellShortfallView!.IsShowing);
-        Assert.Equal(0, world.Screens.Shells);
+        Assert.Equal(0, world.Wallet.Balance);
     }
 
     [Theory]

@@ -35,7 +35,7 @@ public sealed class SignInTests : IDisposable
     private SignView View => World.Screens.SignInView!;
     private bool Shown => View.GameObject.ActiveSelf;
     private string Stock => string.Join(',', Enumerable.Range(1, 5).Select(World.Session.PowerUpStock));
-    private int Shells => World.Screens.Shells;
+    private int Shells => World.Wallet.Balance;
     private int Ticks => View.DaySelects.Count(t => t.ActiveSelf);
 
     /// <summary>Starts the game on the save folder; the first time, as a player who has opened level 2, so that later starts land on the home screen.</summary>

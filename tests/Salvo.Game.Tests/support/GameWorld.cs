@@ -45,6 +45,7 @@ public sealed class GameWorld : IDisposable
     public Engine Engine => Host.Engine;
     public GameManager Session => GameManager.Instance;
     public UIManager Screens => UIManager.Instance;
+    public ShellBalance Wallet => Session.Wallet ?? throw new InvalidOperationException("The scene has no wallet.");
     public InputManager Input => InputManager.Instance;
 
     public bool Logged(string message) => Engine.Logger.Contains(message);

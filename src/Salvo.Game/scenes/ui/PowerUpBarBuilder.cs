@@ -47,7 +47,7 @@ public static class PowerUpBarBuilder
             var button = Ui.Round(art, "BtnProps" + k, panel, Left, new Vector2(FirstButtonX + k * ButtonSpacing, RowY), ButtonDiameter, powerUp.Icon(art), screens.PropButtonColor, () => powerUp.Press(screens));
             screens.BtnProps[k] = button;
             screens.TxtProps[k] = Ui.Label("TxtProps" + k, button, Middle, new Vector2(40f, -38f), new Vector2(80f, 40f), 32f, Color.White, "x0");
-            screens.ImgAdProps[k] = BuildPriceBadge(art, "ImgAdProps" + k, button, powerUp.Price);
+            screens.ImgAdProps[k] = BuildPriceBadge(art, "ImgAdProps" + k, button, powerUp.Price, screens.Wallet);
         }
         // The masks go on once every button stands, over the buttons that cool down.
         foreach (var powerUp in PowerUps.All)
@@ -59,12 +59,12 @@ public static class PowerUpBarBuilder
     }
 
     // Shows what the next use costs once the stock is empty.
-    private static Image BuildPriceBadge(UiArt art, string name, Component button, int price)
+    private static Image BuildPriceBadge(UiArt art, string name, Component button, int price, ShellBalance? wallet)
     {
         var badge = Ui.Rect(name, button, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(124f, 50f));
         var image = Ui.Picture(badge, art.PrimaryButton, Ui.Gold);
         Ui.Picture("Icon", badge, art.IconShell, Left, new Vector2(30f, 0f), new Vector2(36f, 36f));
-        Ui.Price(Ui.Label("txtPrice", badge, Middle, new Vector2(16f, 0f), new Vector2(80f, 44f), 30f, Color.White), price);
+        Ui.Price(Ui.Label("txtPrice", badge, Middle, new Vector2(16f, 0f), new Vector2(80f, 44f), 30f, Color.White), price, wallet);
         return Ui.Hidden(image);
     }
 
@@ -101,7 +101,7 @@ public static class PowerUpBarBuilder
         var panel = Ui.Fill("Recover", bar);
         screens.BtnRecover = Ui.Pill(art, "BtnRecover", panel, Middle, new Vector2(-220f, RowY), new Vector2(400f, 120f), "RECALL", Ui.Primary, screens.OnBtnRecover, art.IconBack);
         var clock = Ui.Pill(art, "BtnClock", panel, Middle, new Vector2(220f, RowY), new Vector2(400f, 120f), "UNDO", Ui.Secondary, screens.OnBtnClock, art.IconRewind);
-        Ui.PriceTag(art, clock, UILevel.RewindPrice, onDark: true);
+        Ui.PriceTag(art, clock, UILevel.RewindPrice, screens.Wallet, onDark: true);
         screens.BtnClock = clock;
         return panel;
     }

@@ -22,7 +22,7 @@ public static class PreviewBuilder
         var bottom = new Vector2(0.5f, 0f);
         screens.BtnStart = Ui.Pill(art, "BtnStart", preview, bottom, new Vector2(0f, 330f), new Vector2(560f, 160f), "PLAY", Ui.Primary, screens.OnClickStartLevel, art.IconPlay);
         var goldenAim = Ui.Pill(art, "BtnGoldenAim", preview, bottom, new Vector2(-180f, 140f), new Vector2(340f, 120f), "AIM", Ui.Gold, screens.OnClickGoldenAim, art.IconAim);
-        Ui.PriceTag(art, goldenAim, UIManager.GoldenAimPrice);
+        Ui.PriceTag(art, goldenAim, UIManager.GoldenAimPrice, screens.Wallet);
         ExtraBallOfferBuilder.Build(art, screens, preview, new Vector2(180f, 140f));
         screens.UIPreview = Ui.Hidden(preview).GameObject;
     }

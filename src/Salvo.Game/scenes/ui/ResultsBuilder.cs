@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salvo.Game.Play;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
@@ -25,7 +26,7 @@ public static class ResultsBuilder
         var results = overlay.GameObject.AddComponent<LevelResult>();
         results.mAudio = screens.Engine.FindSingleton<AudioManager>();
         BuildWin(art, results, overlay);
-        BuildLose(art, results, overlay);
+        BuildLose(art, results, overlay, screens.Wallet);
         BuildEndless(art, results, overlay);
         VideoFrameBuilder.Build(art, overlay);
         results.resultFail!.SetActive(false);
@@ -62,7 +63,7 @@ public static class ResultsBuilder
         Ui.Pill(art, "BtnHome", card, Middle, new Vector2(150f, -320f), new Vector2(270f, 120f), "HOME", Ui.Secondary, () => results.OnBtnHome(LevelResult.LevelHome), art.IconHome);
     }
 
-    private static void BuildLose(UiArt art, LevelResult results, RectTransform overlay)
+    private static void BuildLose(UiArt art, LevelResult results, RectTransform overlay, ShellBalance? wallet)
     {
         var (card, _) = ModalCard.Card(art, "ResultFail", overlay, new Vector2(840f, 760f), "OUT OF ROOM", Ui.Danger);
         results.resultFail = card.GameObject;
@@ -76,7 +77,7 @@ public static class ResultsBuilder
         caption.AnchoredPosition = new Vector2(-115f, 4f);
         caption.SizeDelta = new Vector2(300f, 160f);
         var price = Ui.Label("txtPrice", revive, Middle, new Vector2(205f, 4f), new Vector2(150f, 100f), 64f, Color.White, alignment: TextAnchor.MiddleLeft);
-        Ui.Price(price, LevelResult.RevivePrice(0));
+        Ui.Price(price, LevelResult.RevivePrice(0), wallet);
         Ui.Picture("Icon", price, art.IconShell, new Vector2(0f, 0.5f), new Vector2(-44f, 0f), new Vector2(68f, 68f));
         results.btnAdContinue = revive;
 

@@ -17,7 +17,7 @@ public static class ShellShortfallBuilder
         var (overlay, card, title) = ModalCard.Build(art, "UIShellShortfall", canvas, new Vector2(840f, 820f), ShellShortfall.Title);
         // Smaller than other titles, so the longer one stays on one line of the ribbon.
         title.FontSize = 46f;
-        var shortfall = overlay.GameObject.AddComponent<ShellShortfall>();
+        var shortfall = overlay.GameObject.AddComponent(new ShellShortfall { Wallet = screens.Wallet });
         Ui.Picture("Burst", card, art.PrizeBurst, Middle, new Vector2(0f, 170f), new Vector2(340f, 340f));
         Ui.Picture("ImgShell", card, art.ShellPrize, Middle, new Vector2(0f, 170f), new Vector2(220f, 220f));
         shortfall.txtShortfall = Ui.Label("txtShortfall", card, Middle, new Vector2(0f, -20f), new Vector2(740f, 130f), 40f, Ui.Ink);

@@ -36,6 +36,7 @@ public static class ShopBuilder
             ShopItemIntance = ItemTemplate(art),
             spriteGets = [.. art.SkinPictures],
             ShellPicture = art.ShellPrize,
+            Wallet = screens.Wallet,
         });
         screens.UIShopView = shop;
         BuildHeader(art, screens, shop, overlay);
@@ -97,6 +98,7 @@ public static class ShopBuilder
         var view = panel.GameObject.AddComponent(new DiamondView
         {
             Shop = shop,
+            Wallet = shop.Wallet,
             Resources = new SpriteResources(new Dictionary<string, Sprite>
             {
                 [DiamondView.ReadySpritePath] = art.FreeButton,

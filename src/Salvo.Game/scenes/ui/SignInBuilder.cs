@@ -32,6 +32,7 @@ public static class SignInBuilder
         canvas.SortOrder = SortOrder;
         var (overlay, card, _) = ModalCard.Build(art, "SignInView", canvas, CardSize, "DAILY REWARD");
         var view = overlay.GameObject.AddComponent<SignView>();
+        view.Wallet = screens.Wallet;
         view.TileClaimed = TileClaimed;
         view.TileToday = Ui.Primary;
         view.TileLater = TileLater;

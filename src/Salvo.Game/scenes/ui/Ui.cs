@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Salvo.Game.Play;
 using Salvo.Game.Scenes.Art.Ui;
 using Salvo.Game.Screens;
 using Salvo.Platform.Core;
@@ -115,7 +116,7 @@ public static class Ui
     /// A shell price at the right end of a pill made by <see cref="Pill"/>: the shell and the
     /// figure, with the caption moved left to make room.
     /// </summary>
-    public static ShellPrice PriceTag(UiArt art, Button pill, int price, bool onDark = false)
+    public static ShellPrice PriceTag(UiArt art, Button pill, int price, ShellBalance? wallet, bool onDark = false)
     {
         var rt = pill.GetComponent<RectTransform>()!;
         if (pill.Transform.Find("Text")?.GameObject.GetComponent<RectTransform>() is { } caption)
@@ -125,18 +126,21 @@ public static class Ui
         }
         var tag = Rect("Price", pill, new Vector2(1f, 0.5f), new Vector2(-88f, 4f), new Vector2(110f, 60f));
         Picture("Icon", tag, art.IconShell, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(44f, 44f));
-        return Price(Label("txtPrice", tag, new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Color.White), price, onDark);
+        return Price(Label("txtPrice", tag, new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(64f, 50f), 36f, Color.White), price, wallet, onDark);
     }
 
     /// <summary>
     /// Makes <paramref name="label"/> a price of <paramref name="price"/> shells, drawn in red while
-    /// the balance is short of it: a deep red on a light button, a light one on a dark button.
+    /// <paramref name="wallet"/> is short of it: a deep red on a light button, a light one on a dark button.
     /// </summary>
-    public static ShellPrice Price(Text label, int price, bool onDark = false)
+    public static ShellPrice Price(Text label, int price, ShellBalance? wallet, bool onDark = false)
     {
-        var tag = label.GameObject.AddComponent<ShellPrice>();
-        tag.CoveredColor = label.Color;
-        tag.ShortColor = onDark ? ShellPrice.LightRed : ShellPrice.DeepRed;
+        var tag = label.GameObject.AddComponent(new ShellPrice
+        {
+            Wallet = wallet,
+            CoveredColor = label.Color,
+            ShortColor = onDark ? ShellPrice.LightRed : ShellPrice.DeepRed,
+        });
         tag.Show(price);
         return tag;
     }
