@@ -84,8 +84,7 @@ public static class HostileBench
             var options = new LaunchOptions { DataDir = folder, Seed = 1 };
             using var host = new HeadlessHost(GameLaunch.EngineOptionsFor(options, 540, 960) with { LogToConsole = false, LogToFile = false });
             var engine = host.Engine;
-            var installed = engine.Clock.Now.AddDays(-3) - new DateTime(1970, 1, 1);
-            engine.Preferences.SetString(FirstRunTime.PreferenceKey, ((long)installed.TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
+            FirstRunTime.Record(engine.Preferences, engine.Clock.Now.AddDays(-3));
             GameLaunch.Boot(engine, options);
             var wall = Stopwatch.StartNew();
             var play = new Play(engine, openList: launch == 0);

@@ -1,5 +1,4 @@
-using System.Net;
-using System.Net.Sockets;
+using Salvo.Platform.Tests.Net;
 
 namespace Salvo.Desktop.Tests;
 
@@ -17,7 +16,7 @@ public sealed class StartLinesTest : IDisposable
     [InlineData("report waiting", false, "[W]")]
     public void A_server_nobody_runs_is_a_warning_only_when_named_or_a_report_waits(string report, bool named, string level)
     {
-        string closed = ClosedAddress();
+        string closed = NetTesting.ClosedUrl("");
         string data = folder.File("data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "servers.json"), $$"""{ "PublisherUrl": "{{closed}}", "PolicyUrl": "{{closed}}", "StoreUrl": "{{closed}}", "ConnectTimeoutSeconds": 5, "TimeoutSeconds": 30 }""");
@@ -33,14 +32,5 @@ public sealed class StartLinesTest : IDisposable
         Assert.Contains($"{level} {Offline}{closed}", Assert.Single(logged));
         if (level == "[W]") Assert.Single(said);
         else Assert.Empty(said);
-    }
-
-    private static string ClosedAddress()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return $"http://127.0.0.1:{port}";
     }
 }

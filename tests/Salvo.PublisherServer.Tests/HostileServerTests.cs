@@ -1,4 +1,3 @@
-using System.Globalization;
 using GameCenter;
 using Microsoft.Extensions.DependencyInjection;
 using Salvo.Game.Scenes;
@@ -43,8 +42,7 @@ public sealed class HostileServerTests : IAsyncLifetime
         var before = new Dictionary<string, int>(Hostile.Requests);
         int AskedNow(string path) => Hostile.Requests.GetValueOrDefault(path) - before.GetValueOrDefault(path);
         using var game = new GameClient(server.BaseUrl, TimeoutSeconds, data);
-        var installed = game.Engine.Clock.Now.AddDays(-3) - new DateTime(1970, 1, 1);
-        game.Engine.Preferences.SetString(FirstRunTime.PreferenceKey, ((long)installed.TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
+        FirstRunTime.Record(game.Engine.Preferences, game.Engine.Clock.Now.AddDays(-3));
         game.Boot();
         Assert.True(game.RunUntil(() => game.Engine.ActiveScene == GameScenes.Main));
         inMainScene?.Invoke(game);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using GameCenter;
 using Microsoft.Extensions.DependencyInjection;
 using Salvo.Game.Publisher.Sim;
@@ -52,8 +51,7 @@ public sealed class SplashServerTests : IAsyncLifetime
     private GameClient Launch()
     {
         var game = new GameClient(baseUrl, ClientTimeoutSeconds, data);
-        var installed = game.Engine.Clock.Now.AddDays(-3) - new DateTime(1970, 1, 1);
-        game.Engine.Preferences.SetString(FirstRunTime.PreferenceKey, ((long)installed.TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
+        FirstRunTime.Record(game.Engine.Preferences, game.Engine.Clock.Now.AddDays(-3));
         game.Boot();
         game.Host.Step();
         Assert.True(game.RunUntil(() => InMainScene(game) || game.Engine.FindSingleton<SplashManager>() is { IsPictureShown: true }));

@@ -38,9 +38,15 @@ public sealed class FirstRunTime
                 if (long.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out long recorded) && recorded <= Latest) return recorded;
                 logger.Error($"The stored first-run time '{stored}' is not a number of milliseconds since 1970; the first run counts from now");
             }
-            long now = (long)(clock.Now - Epoch).TotalMilliseconds;
-            preferences.SetString(PreferenceKey, now.ToString(CultureInfo.InvariantCulture));
-            return now;
+            var now = clock.Now;
+            Record(preferences, now);
+            return MillisecondsOf(now);
         }
     }
+
+    /// <summary>Records <paramref name="firstRun"/>, a local wall time, as the first run, in the stored form.</summary>
+    public static void Record(KeyValueStore preferences, DateTime firstRun) =>
+        preferences.SetString(PreferenceKey, MillisecondsOf(firstRun).ToString(CultureInfo.InvariantCulture));
+
+    private static long MillisecondsOf(DateTime time) => (long)(time - Epoch).TotalMilliseconds;
 }

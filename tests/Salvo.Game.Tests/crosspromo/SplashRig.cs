@@ -65,7 +65,7 @@ public sealed partial class SplashRig : IDisposable
     public bool InMainScene => Engine.ActiveScene == GameScenes.Main;
 
     public void InstalledDaysAgo(double days) =>
-        Engine.Preferences.SetString(FirstRunTime.PreferenceKey, ((long)(Now.AddDays(-days) - new DateTime(1970, 1, 1)).TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
+        FirstRunTime.Record(Engine.Preferences, Now.AddDays(-days));
 
     public void LastShown(TimeSpan ago, int timesThatDay)
     {
