@@ -5,6 +5,7 @@ using Salvo.Game.Mechanics;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Core;
 using Salvo.Platform.Hosting;
+using Salvo.Platform.Tests.Net;
 
 namespace Salvo.Game.Tests.Ads;
 
@@ -77,16 +78,8 @@ public sealed class AdRig : IDisposable
     public void StepUntilEvents(int count) => StepUntil(() => events.Count >= count, $"{count} events");
 
     /// <summary>Steps frames until <paramref name="condition"/> holds, giving the SDK's thread real time to run.</summary>
-    public void StepUntil(Func<bool> condition, string awaited)
-    {
-        var deadline = Environment.TickCount64 + 10_000;
-        while (!condition() && Environment.TickCount64 < deadline)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), $"{awaited} did not arrive; heard {string.Join(", ", events)}");
-    }
+    public void StepUntil(Func<bool> condition, string awaited) =>
+        Assert.True(NetTesting.RunUntil(Host, condition), $"{awaited} did not arrive; heard {string.Join(", ", events)}");
 
     // As StepUntil, for something that may never come (a settings file whose loads take longer).
     private void StepUntilSoon(Func<bool> condition)

@@ -2,6 +2,7 @@ using Salvo.Game.Play;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
 using Salvo.Platform.Input;
+using Salvo.Platform.Tests.Net;
 using Salvo.Platform.UI;
 
 namespace Salvo.Game.Tests.Screens;
@@ -115,16 +116,8 @@ public sealed class ShellShortfallTests : IDisposable
         world.Host.DumpUi().Split('\n').Single(line => line.StartsWith($"UI {path} ", StringComparison.Ordinal));
 
     // The SDK's callbacks come through its own thread: give it real time between frames.
-    private static void StepUntil(GameWorld world, Func<bool> condition, string awaited)
-    {
-        var deadline = Environment.TickCount64 + 10_000;
-        while (!condition() && Environment.TickCount64 < deadline)
-        {
-            world.Host.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), awaited + " did not come");
-    }
+    private static void StepUntil(GameWorld world, Func<bool> condition, string awaited) =>
+        Assert.True(NetTesting.RunUntil(world.Host, condition), awaited + " did not come");
 
     [Theory]
     [InlineData(Priced.Revive)]
