@@ -105,6 +105,9 @@ public sealed partial class GameManager
         CheckProp3Level();
     }
 
+    // The revive's blasts of this run, so the end of the run can take those still showing.
+    private readonly List<GameObject> rowBlasts = new();
+
     private void PlayRowBlast(float y)
     {
         // A copy, so each of the three rows shows its own blast at once.
@@ -113,5 +116,6 @@ public sealed partial class GameManager
         blast.SetActive(false);
         blast.SetActive(true);
         Engine.Destroy(blast, RowBlastSeconds);
+        rowBlasts.Add(blast);
     }
 }

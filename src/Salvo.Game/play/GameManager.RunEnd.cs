@@ -81,12 +81,9 @@ public sealed partial class GameManager
         DestroyChildrenNow(GameObject);
         AddBallEffect?.SetActive(false);
         BombEffect?.SetActive(false);
-        // The revive's blasts are copies of the row-blast effect beside it; only a level or run that
-        // was revived can have left one, so the others (and the automatic player's many trial
-        // volleys) skip the walk over the scene.
-        if (ContinueTimes > 0 && BombEffect?.Origin is { } blast)
-            foreach (var copy in Engine.RootObjects().Where(o => o.Origin == blast && o != BombEffect).ToList())
-                Engine.DestroyNow(copy);
+        foreach (var blast in rowBlasts)
+            if (blast.IsAlive()) Engine.DestroyNow(blast);
+        rowBlasts.Clear();
     }
 
     private void DestroyChildrenNow(GameObject? parent)

@@ -4,6 +4,7 @@ using Salvo.Game.Play;
 using Salvo.Game.Scenes;
 using Salvo.Game.Screens;
 using Salvo.Game.Tests.Support;
+using Salvo.Platform.Core;
 
 namespace Salvo.Game.Tests.Mechanics;
 
@@ -176,5 +177,26 @@ public sealed class RescueTests
 
         Assert.Equal(3, play.World.BlockAt(0, 4)!.count);
         Assert.Equal(ScreenState.Playing, play.World.Screens.Screen);
+    }
+
+    [Fact]
+    public void The_end_of_a_revived_run_takes_the_revive_s_blasts_still_showing()
+    {
+        using var play = new PlayFixture(5, LevelText.Board(Anchor));
+        var session = play.Session;
+        session.SpawnBlock(new BlockData(1, 7), 12, 0);
+        var template = session.BombEffect!.Origin;
+        GameObject[] Blasts() => (session.BombEffect.Parent is { } parent
+            ? Enumerable.Range(0, parent.Transform.ChildCount).Select(k => parent.Transform.GetChild(k).GameObject)
+            : play.World.Host.Engine.RootObjects())
+            .Where(o => o.Origin == template && o != session.BombEffect && o.IsAlive()).ToArray();
+
+        session.RemoveThreeLine();
+        play.World.Host.Step(2);
+        Assert.NotEmpty(Blasts());
+
+        session.ClearLevel();
+
+        Assert.Empty(Blasts());
     }
 }
